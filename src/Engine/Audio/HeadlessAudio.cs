@@ -1,0 +1,53 @@
+namespace Engine.Audio;
+
+/// <summary>No sound: a clip counts as playing for its length (divided by pitch), a looping clip until stopped.</summary>
+public sealed class HeadlessAudio : IAudioBackend
+{
+    private sealed class Voice
+    {
+        public AudioClip Clip;
+        public float Remaining;
+        public bool Loop;
+        public float Volume, Pitch, Pan;
+    }
+
+    private readonly Dictionary<int, Voice> _voices = new();
+    private int _next = 1;
+
+    /// <summary>Every clip started, in order, for tests.</summary>
+    public List<AudioClip> Played { get; } = new();
+
+    public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
+    {
+        if (clip == null) return 0;
+        Played.Add(clip);
+        var id = _next++;
+        var p = Math.Abs(pitch) < 1e-3f ? 1f : Math.Abs(pitch);
+        _voices[id] = new Voice { Clip = clip, Remaining = clip.Length / p, Loop = loop, Volume = volume, Pitch = pitch, Pan = pan };
+        return id;
+    }
+
+    public void Stop(int voice) => _voices.Remove(voice);
+
+    public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
+
+    public void SetVoice(int voice, float volume, float pitch, float pan)
+    {
+        if (!_voices.TryGetValue(voice, out var v)) return;
+        v.Volume = volume; v.Pitch = pitch; v.Pan = pan;
+    }
+
+    public float VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : 0f;
+
+    public void Update(float deltaTime)
+    {
+        List<int> ended = null;
+        foreach (var (id, v) in _voices)
+        {
+            if (v.Loop) continue;
+            v.Remaining -= deltaTime;
+            if (v.Remaining <= 0) (ended ??= new()).Add(id);
+        }
+        if (ended != null) foreach (var id in ended) _voices.Remove(id);
+    }
+}

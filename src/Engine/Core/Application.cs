@@ -1,0 +1,19 @@
+namespace Engine.Core;
+
+/// <summary>Application-level requests to the running host.</summary>
+public static class Application
+{
+    public static void Quit() => GameHost.Current.RequestQuit();
+
+    public static int TargetFrameRate
+    {
+        get => GameHost.Current.TargetFrameRate;
+        set => GameHost.Current.TargetFrameRate = value;
+    }
+
+    /// <summary>The folder of read-only data shipped beside the executable ("StreamingAssets").</summary>
+    public static string StreamingAssetsPath => GameHost.Current.StreamingAssetsPath;
+
+    /// <summary>True on a touch platform.</summary>
+    public static bool IsTouchPlatform => GameHost.Current.IsTouchPlatform;
+}

@@ -1,0 +1,140 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Physics;
+using Engine.Routines;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Base of every behaviour attached to a <see cref="GameObject"/>.
+///
+/// Hooks and when they run:
+/// <list type="number">
+/// <item><see cref="Awake"/>: once, when the component is in a scene and its object is active in the hierarchy
+/// (at once for an added component or a copy; on first activation for an inactive one). Copied field values are
+/// already in place.</item>
+/// <item><see cref="Start"/>: once, in the start phase of the first frame in which the component is enabled and
+/// active, before its first <see cref="Update"/>; a component made during a frame starts in the next frame.</item>
+/// <item><see cref="Update"/>: every frame while enabled and active.</item>
+/// <item><see cref="OnPointerDown"/>: in the pointer phase, when the primary button or first touch goes down over
+/// one of the object's colliders and no interface element took the pointer.</item>
+/// <item><see cref="OnTriggerEnter2D"/>, <see cref="OnTriggerExit2D"/>, <see cref="OnCollisionEnter2D"/>: in the
+/// physics phase, from the difference between last frame's and this frame's overlaps.</item>
+/// <item><see cref="OnDestroy"/>: at the end of the frame in which the object or component was destroyed; its
+/// routines, delayed calls and tweens are stopped with it.</item>
+/// </list>
+/// The frame order as a whole is documented on <see cref="GameHost.Step"/>.
+/// Like Unity-style engines, a destroyed component compares equal to null.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+
+    public GameObject GameObject { get; private set; }
+    public Transform Transform => GameObject.Transform;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set => _enabled = value;
+    }
+
+    /// <summary>Enabled, and the object is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _enabled && GameObject != null && GameObject.ActiveInHierarchy;
+
+    public bool IsDestroyed { get; internal set; }
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool DestroyRequested { get; set; }
+
+    public string Name => GameObject?.Name;
+    public string Tag => GameObject?.Tag;
+    public bool CompareTag(string tag) => GameObject != null && GameObject.Tag == tag;
+
+    internal void Attach(GameObject owner)
+    {
+        if (GameObject != null) throw new InvalidOperationException("component is already attached");
+        GameObject = owner;
+    }
+
+    /// <summary>The host running this component's scene (falls back to the thread's running host).</summary>
+    protected GameHost Host => GameObject?.Scene?.Host ?? GameHost.Current;
+
+    /// <summary>Engine components join the host's systems (physics, rendering, animation) when they wake.</summary>
+    internal virtual void Register(GameHost host) { }
+
+    /// <summary>Leaves the host's systems when the component is destroyed.</summary>
+    internal virtual void Unregister(GameHost host) { }
+
+    // ---- hooks ----
+    protected internal virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnPointerDown() { }
+
+    // ---- components ----
+    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+    public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    // ---- objects ----
+    public static GameObject Instantiate(GameObject template) => GameHost.Current.Instantiate(template, null, null, null);
+
+    public static GameObject Instantiate(GameObject template, Vector3 position, float rotation = 0f) =>
+        GameHost.Current.Instantiate(template, position, rotation, null);
+
+    public static GameObject Instantiate(GameObject template, Transform parent) =>
+        GameHost.Current.Instantiate(template, null, null, parent);
+
+    public static GameObject Instantiate(GameObject template, Vector3 position, float rotation, Transform parent) =>
+        GameHost.Current.Instantiate(template, position, rotation, parent);
+
+    /// <summary>Removes the object at the end of this frame (or after <paramref name="delay"/> seconds).</summary>
+    public static void Destroy(GameObject obj, float delay = 0f) => GameHost.Current?.Destroy(obj, delay);
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public static void Destroy(Component component) => GameHost.Current?.Destroy(component);
+
+    // ---- routines and delayed calls ----
+    public Coroutine StartCoroutine(IEnumerator routine, string name = null) => Host.Routines.Start(this, routine, name);
+
+    /// <summary>Starts the parameterless method <paramref name="methodName"/> returning IEnumerator, under that name.</summary>
+    public Coroutine StartCoroutine(string methodName) => Host.Routines.Start(this, MethodCache.Routine(this, methodName), methodName);
+
+    public void StopCoroutine(string name) => Host?.Routines.Stop(this, name);
+    public void StopCoroutine(Coroutine routine) => Host?.Routines.Stop(routine);
+    public void StopAllCoroutines() => Host?.Routines.StopAll(this);
+
+    /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds.</summary>
+    public void Invoke(string methodName, float delay) => Host.Invokes.Add(this, methodName, MethodCache.Action(this, methodName), delay, -1);
+
+    public void InvokeRepeating(string methodName, float delay, float rate) =>
+        Host.Invokes.Add(this, methodName, MethodCache.Action(this, methodName), delay, rate);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds under <paramref name="name"/>.</summary>
+    public void Invoke(string name, Action action, float delay) => Host.Invokes.Add(this, name, action, delay, -1);
+
+    public void CancelInvoke(string methodName) => Host?.Invokes.Cancel(this, methodName);
+    public void CancelInvoke() => Host?.Invokes.CancelAll(this);
+    public bool IsInvoking(string methodName) => Host != null && Host.Invokes.IsPending(this, methodName);
+
+    public static bool operator ==(Component a, Component b)
+    {
+        var aNull = a is null || a.IsDestroyed;
+        var bNull = b is null || b.IsDestroyed;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(Component a, Component b) => !(a == b);
+    public static implicit operator bool(Component c) => c != null;
+    public override bool Equals(object obj) => obj is Component c ? this == c : obj is null && IsDestroyed;
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+}

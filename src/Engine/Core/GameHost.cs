@@ -1,0 +1,254 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Routines;
+using Engine.Tweening;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Runs scenes frame by frame on a fixed clock. The window, the tests and the benchmarks all drive the game
+/// through <see cref="Step"/>; the static facades (<see cref="Time"/>, <see cref="Rng"/>, <see cref="Resources"/>,
+/// <see cref="Pointer"/>) read the host that runs on the current thread.
+/// </summary>
+public sealed class GameHost
+{
+    [ThreadStatic] private static GameHost _current;
+
+    private readonly IInputBackend _inputBackend;
+    private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<ILateTick> _lateTickers = new();
+    private readonly List<IPointerLayer> _pointerLayers = new();
+    private string _pendingScene;
+
+    public GameHost(IInputBackend input, IAudioBackend audio, int seed = 0)
+    {
+        _inputBackend = input ?? throw new ArgumentNullException(nameof(input));
+        Audio = audio ?? throw new ArgumentNullException(nameof(audio));
+        Random = new RandomSource(seed);
+        Routines = new RoutineRunner(Clock);
+        Invokes = new InvokeRunner(Clock);
+        _current = this;
+    }
+
+    /// <summary>The host running on this thread (the last one made or stepped here).</summary>
+    public static GameHost Current => _current;
+
+    public FrameClock Clock { get; } = new();
+    public RandomSource Random { get; }
+    public ResourceRegistry Resources { get; } = new();
+    public SceneRegistry Scenes { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public IAudioBackend Audio { get; }
+    public RoutineRunner Routines { get; }
+    public InvokeRunner Invokes { get; }
+    public PhysicsWorld2D Physics { get; } = new();
+    public TweenRunner Tweens { get; } = new();
+    public Scene Scene { get; private set; }
+    public Camera MainCamera { get; internal set; }
+    public int TargetFrameRate { get; set; } = 60;
+    public string StreamingAssetsPath { get; set; } = "";
+    public bool IsTouchPlatform { get; set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Called once per frame after the physics phase, before destruction (tests and tools hook in here).</summary>
+    public event Action AfterPhysics;
+
+    public void MakeCurrent() => _current = this;
+
+    public void AddPointerLayer(IPointerLayer layer) => _pointerLayers.Add(layer);
+    public void RemovePointerLayer(IPointerLayer layer) => _pointerLayers.Remove(layer);
+
+    /// <summary>Builds scene <paramref name="name"/> at once, replacing the current one.</summary>
+    public void LoadScene(string name)
+    {
+        MakeCurrent();
+        var builder = Scenes.Get(name);
+        if (Scene != null) DestroyScene();
+        Scene = new Scene(name, this);
+        builder(Scene);
+    }
+
+    /// <summary>An empty scene (for tests and tools that build objects by hand).</summary>
+    public Scene NewEmptyScene(string name = "Empty")
+    {
+        MakeCurrent();
+        if (Scene != null) DestroyScene();
+        Scene = new Scene(name, this);
+        return Scene;
+    }
+
+    internal void RequestScene(string name) => _pendingScene = name;
+    internal void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// One frame, in this order:
+    /// 1. the clock advances and input is sampled;
+    /// 2. start phase: <see cref="Component.Start"/> of components not started yet;
+    /// 3. update phase: every <see cref="Component.Update"/> (so the game acts on the pointer before the interface);
+    /// 4. pointer phase: interface layers get the pointer, then, if none took a press, collider clicks;
+    /// 5. routines; 6. delayed calls and delayed destroys;
+    /// 7. tweens, interface transitions, animators, particles and audio sources;
+    /// 8. physics contacts (objects destroyed this frame still take part);
+    /// 9. destruction of everything destroyed this frame; 10. a requested scene change.
+    /// Drawing happens outside, from the state this leaves.
+    /// </summary>
+    public void Step(float deltaTime)
+    {
+        MakeCurrent();
+        Clock.Advance(deltaTime);
+        Input.BeginFrame(_inputBackend.Sample());
+        var scene = Scene;
+        if (scene != null)
+        {
+            scene.RunStarts();
+            scene.RunUpdates();
+        }
+
+        foreach (var layer in _pointerLayers.ToArray()) layer.DispatchPointer(Input);
+        if (Input.PrimaryDown && !Input.PointerConsumed && MainCamera != null)
+        {
+            var w = MainCamera.ScreenToWorldPoint(Input.PointerPosition);
+            Physics.DispatchPointerDown(new Vector2(w.X, w.Y));
+        }
+
+        Routines.Tick();
+        Invokes.Tick();
+        RunDelayedDestroys();
+
+        var dt = Clock.DeltaTime;
+        Tweens.Tick(dt);
+        foreach (var layer in _pointerLayers.ToArray()) layer.Tick(dt);
+        for (var i = 0; i < _lateTickers.Count; i++) _lateTickers[i].LateTick(dt);
+        Audio.Update(dt);
+
+        Physics.Step();
+        AfterPhysics?.Invoke();
+
+        FlushDestroyed();
+        if (_pendingScene != null)
+        {
+            var next = _pendingScene;
+            _pendingScene = null;
+            LoadScene(next);
+        }
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames of <paramref name="deltaTime"/> each.</summary>
+    public void Run(int frames, float deltaTime = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++) Step(deltaTime);
+    }
+
+    public GameObject Instantiate(GameObject template, Vector3? position, float? rotation, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (Scene == null) throw new InvalidOperationException("no scene is loaded");
+        var copy = ObjectCopier.Copy(template);
+        copy.SetActive(true);
+        if (parent != null)
+        {
+            copy.Transform.SetParent(parent, false);
+            if (position.HasValue) copy.Transform.Position = position.Value;
+        }
+        else
+        {
+            if (position.HasValue) copy.Transform.LocalPosition = position.Value;
+            Scene.Add(copy);
+        }
+        if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
+        return copy;
+    }
+
+    public void Destroy(GameObject obj, float delay)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (delay > 0) { _delayedDestroys.Add((obj, Clock.Now + delay)); return; }
+        if (obj.IsDestroyPending) return;
+        obj.IsDestroyPending = true;
+        _destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c is null || c.IsDestroyed || c.DestroyRequested) return;
+        c.DestroyRequested = true;
+        _componentDestroyQueue.Add(c);
+    }
+
+    internal void OnComponentAwoken(Component c)
+    {
+        c.Register(this);
+        if (c is ILateTick t) _lateTickers.Add(t);
+    }
+
+    private void RunDelayedDestroys()
+    {
+        if (_delayedDestroys.Count == 0) return;
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (obj, due) = _delayedDestroys[i];
+            if (!Clock.IsDue(0, due)) continue;
+            _delayedDestroys.RemoveAt(i);
+            Destroy(obj, 0);
+        }
+    }
+
+    private void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            var comps = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+            var objs = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in objs) DestroyObjectNow(o);
+        }
+    }
+
+    private void DestroyObjectNow(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var child in obj.Transform.Children.ToArray()) DestroyObjectNow(child.GameObject);
+        foreach (var c in obj.Components.ToArray()) DestroyComponentNow(c);
+        obj.Transform.DetachFromParent();
+        obj.Scene?.OnRemoved(obj);
+        Tweens.KillTarget(obj);
+        Tweens.KillTarget(obj.Transform);
+        obj.IsDestroyed = true;
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.Awoken)
+        {
+            try { c.OnDestroy(); }
+            finally
+            {
+                c.Unregister(this);
+                if (c is ILateTick t) _lateTickers.Remove(t);
+            }
+        }
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+        Tweens.KillTarget(c);
+        Scene?.MarkDirty();
+    }
+
+    private void DestroyScene()
+    {
+        foreach (var root in Scene.Roots.ToArray()) DestroyObjectNow(root);
+        _destroyQueue.Clear();
+        _componentDestroyQueue.Clear();
+        _delayedDestroys.Clear();
+        _lateTickers.Clear();
+        MainCamera = null;
+    }
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// A scene object: a name, a tag, a layer, an active flag, a transform and components.
+/// A new object is detached (a template); it joins a scene when added to one or parented under an object of one.
+/// Like a destroyed component, a destroyed object compares equal to null.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    public GameObject(string name = "GameObject")
+    {
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>Layer 0..31; names come from <see cref="Layers"/>.</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    /// <summary>The scene this object lives in; null for a detached template.</summary>
+    public Scene Scene { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+
+    /// <summary>True once the object has been removed at the end of a frame.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>True from the call to Destroy until the end of the frame, when it is removed.</summary>
+    public bool IsDestroyPending { get; internal set; }
+
+    internal IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        if (value) Scene?.OnActivated(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type));
+
+    internal Component AddComponent(Component c)
+    {
+        c.Attach(this);
+        _components.Add(c);
+        if (Scene != null && ActiveInHierarchy) Scene.Awaken(c);
+        return c;
+    }
+
+    internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    public T GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public Component GetComponent(Type type)
+    {
+        foreach (var c in _components)
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> on this object or its descendants, depth first.</summary>
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Path of names from the scene root, "Grass/Row_2/item_5".</summary>
+    public string Path => Transform.Parent == null ? Name : Transform.Parent.GameObject.Path + "/" + Name;
+
+    /// <summary>Finds an object of the running scene by name or path ("Grass/Row_2/item_5").</summary>
+    public static GameObject Find(string nameOrPath) => GameHost.Current?.Scene?.Find(nameOrPath);
+
+    /// <summary>Every active object of the running scene with the tag.</summary>
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current?.Scene?.FindWithTag(tag) ?? new();
+
+    public static bool operator ==(GameObject a, GameObject b)
+    {
+        var aNull = a is null || a.IsDestroyed;
+        var bNull = b is null || b.IsDestroyed;
+        if (aNull || bNull) return aNull && bNull;
+        return ReferenceEquals(a, b);
+    }
+
+    public static bool operator !=(GameObject a, GameObject b) => !(a == b);
+    public static implicit operator bool(GameObject o) => o != null;
+    public override bool Equals(object obj) => obj is GameObject o ? this == o : obj is null && IsDestroyed;
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
+    public override string ToString() => $"GameObject({Name})";
+
+    internal void OnParentChanged()
+    {
+        var parentScene = Transform.Parent?.GameObject.Scene;
+        if (parentScene != null && Scene == null) parentScene.Attach(this);
+    }
+
+    internal void SetSceneRecursive(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.GameObject.SetSceneRecursive(scene);
+    }
+
+    public Vector3 Position => Transform.Position;
+}

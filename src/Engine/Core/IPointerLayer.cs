@@ -1,0 +1,13 @@
+using Engine.Input;
+
+namespace Engine.Core;
+
+/// <summary>Something drawn over the world that gets the pointer first (the interface root).</summary>
+public interface IPointerLayer
+{
+    /// <summary>Delivers this frame's pointer; sets <see cref="InputState.PointerConsumed"/> when it took it.</summary>
+    void DispatchPointer(InputState input);
+
+    /// <summary>Advances transitions and animated values.</summary>
+    void Tick(float deltaTime);
+}

@@ -1,0 +1,156 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
+using System.Reflection;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Copies an object tree. Each component of the copy is a new instance (its field initialisers run), then it takes
+/// over the template's public fields, fields marked <see cref="CopyAttribute"/> and public auto-properties with a
+/// setter. Lists and arrays are copied element by element; references to objects, transforms and components inside
+/// the copied tree are remapped to the copy, references outside it are shared; dictionaries, sets, queues, stacks,
+/// delegates and private state are not copied. The field plan of each type is built once and cached.
+/// </summary>
+public static class ObjectCopier
+{
+    private delegate void FieldCopy(object source, object target, Remap remap);
+
+    private sealed class Remap
+    {
+        public readonly Dictionary<GameObject, GameObject> Objects = new();
+        public readonly Dictionary<Component, Component> Components = new(ReferenceEqualityComparer.Instance);
+
+        public object Map(object value) => value switch
+        {
+            GameObject o => Objects.TryGetValue(o, out var m) ? m : o,
+            Transform t => Objects.TryGetValue(t.GameObject, out var m) ? m.Transform : t,
+            Component c => Components.TryGetValue(c, out var m) ? m : c,
+            _ => value,
+        };
+    }
+
+    private static readonly ConcurrentDictionary<Type, FieldCopy[]> Plans = new();
+    private static readonly ConcurrentDictionary<Type, Func<Component>> Constructors = new();
+
+    /// <summary>A detached copy of <paramref name="template"/> and its descendants, without awaking anything.</summary>
+    public static GameObject Copy(GameObject template)
+    {
+        var remap = new Remap();
+        var root = CloneTree(template, remap);
+        foreach (var (source, copy) in remap.Components)
+            foreach (var step in PlanFor(source.GetType()))
+                step(source, copy, remap);
+        return root;
+    }
+
+    private static GameObject CloneTree(GameObject source, Remap remap)
+    {
+        var copy = new GameObject(source.Name) { Tag = source.Tag, Layer = source.Layer };
+        if (!source.ActiveSelf) copy.SetActive(false);
+        var st = source.Transform;
+        copy.Transform.LocalPosition = st.LocalPosition;
+        copy.Transform.LocalRotation = st.LocalRotation;
+        copy.Transform.LocalScale = st.LocalScale;
+        remap.Objects[source] = copy;
+        foreach (var c in source.Components)
+        {
+            if (c.IsDestroyed) continue;
+            var cc = Constructors.GetOrAdd(c.GetType(), MakeConstructor)();
+            cc.Enabled = c.Enabled;
+            copy.AddComponent(cc);
+            remap.Components[c] = cc;
+        }
+        foreach (var child in st.Children)
+        {
+            if (child.GameObject.IsDestroyed) continue;
+            var childCopy = CloneTree(child.GameObject, remap);
+            childCopy.Transform.SetParent(copy.Transform, false);
+        }
+        return copy;
+    }
+
+    private static Func<Component> MakeConstructor(Type type)
+    {
+        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                   ?? throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be copied");
+        return Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(ctor), typeof(Component))).Compile();
+    }
+
+    private static FieldCopy[] PlanFor(Type type) => Plans.GetOrAdd(type, BuildPlan);
+
+    private static FieldCopy[] BuildPlan(Type type)
+    {
+        var steps = new List<FieldCopy>();
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            var publicAutoProps = t.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+                .Where(p => p.SetMethod != null && p.GetMethod != null && p.GetCustomAttribute<NoCopyAttribute>() == null)
+                .Select(p => $"<{p.Name}>k__BackingField")
+                .ToHashSet();
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly && !publicAutoProps.Contains(f.Name)) continue;
+                var take = (f.IsPublic && f.GetCustomAttribute<NoCopyAttribute>() == null)
+                           || f.GetCustomAttribute<CopyAttribute>() != null
+                           || publicAutoProps.Contains(f.Name);
+                if (!take) continue;
+                var step = StepFor(f);
+                if (step != null) steps.Add(step);
+            }
+        }
+        return steps.ToArray();
+    }
+
+    private static bool IsReference(Type t) =>
+        t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
+
+    private static FieldCopy StepFor(FieldInfo f)
+    {
+        var ft = f.FieldType;
+        if (typeof(Delegate).IsAssignableFrom(ft)) return null;
+        if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var elem = ft.GetGenericArguments()[0];
+            var mapElements = IsReference(elem) || elem == typeof(object);
+            return (s, d, remap) =>
+            {
+                if (f.GetValue(s) is not IList src) { f.SetValue(d, null); return; }
+                var list = (IList)Activator.CreateInstance(ft, src.Count);
+                foreach (var item in src) list.Add(mapElements ? remap.Map(item) : item);
+                f.SetValue(d, list);
+            };
+        }
+        if (ft.IsArray)
+        {
+            var mapElements = IsReference(ft.GetElementType()!);
+            return (s, d, remap) =>
+            {
+                if (f.GetValue(s) is not Array src) { f.SetValue(d, null); return; }
+                var arr = (Array)src.Clone();
+                if (mapElements)
+                    for (var i = 0; i < arr.Length; i++) arr.SetValue(remap.Map(arr.GetValue(i)), i);
+                f.SetValue(d, arr);
+            };
+        }
+        if (ft != typeof(string) && typeof(IEnumerable).IsAssignableFrom(ft) && !ft.IsValueType) return null; // dictionaries, sets, queues
+        if (IsReference(ft) || ft == typeof(object))
+            return (s, d, remap) => f.SetValue(d, remap.Map(f.GetValue(s)));
+        return CompiledAssign(f);
+    }
+
+    /// <summary>A compiled "target.f = source.f" for plain values, the common case.</summary>
+    private static FieldCopy CompiledAssign(FieldInfo f)
+    {
+        var src = Expression.Parameter(typeof(object));
+        var dst = Expression.Parameter(typeof(object));
+        var remap = Expression.Parameter(typeof(Remap));
+        var owner = f.DeclaringType!;
+        if (f.IsInitOnly)
+            return (s, d, _) => f.SetValue(d, f.GetValue(s));
+        var assign = Expression.Assign(
+            Expression.Field(Expression.Convert(dst, owner), f),
+            Expression.Field(Expression.Convert(src, owner), f));
+        return Expression.Lambda<FieldCopy>(assign, src, dst, remap).Compile();
+    }
+}

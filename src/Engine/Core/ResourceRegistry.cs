@@ -1,0 +1,77 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Maps resource paths ("Prefabs/Plants/Plant1001", "Audio/Garvo/Effect/300") to built-in assets made by code.
+/// A file under <see cref="AssetsRoot"/> whose path is the resource path plus a known extension overrides
+/// the built-in asset, so a modder can drop in a PNG or a WAV. Assets are made on first load and cached.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    /// <summary>Turns an override file into an asset; gets the built-in asset (or null) to borrow its metadata.</summary>
+    public delegate object FileLoader(string file, object builtIn);
+
+    private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
+    private readonly List<(string Extension, Type Produces, FileLoader Loader)> _fileLoaders = new();
+
+    /// <summary>Folder whose files override built-in assets; null disables overrides.</summary>
+    public string AssetsRoot { get; set; }
+
+    /// <summary>Log of override files that failed to load (the built-in asset is used instead).</summary>
+    public Action<string> OnWarning { get; set; }
+
+    public void Register(string path, Func<object> factory)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        _factories[path] = factory ?? throw new ArgumentNullException(nameof(factory));
+        _cache.Remove(path);
+    }
+
+    public void Register(string path, object asset) => Register(path, () => asset);
+
+    /// <summary>Registers how files with <paramref name="extension"/> (".png") become assets of type <paramref name="produces"/>.</summary>
+    public void AddFileLoader(string extension, Type produces, FileLoader loader) =>
+        _fileLoaders.Add((extension, produces, loader));
+
+    public bool Contains(string path) => _factories.ContainsKey(path) || FindOverride(path, typeof(object)) != null;
+
+    public IEnumerable<string> Paths => _factories.Keys;
+
+    /// <summary>The asset at <paramref name="path"/> as <typeparamref name="T"/>, or null when there is none.</summary>
+    public T Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
+
+    public object Load(string path, Type type)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        if (_cache.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached)) return cached;
+
+        object builtIn = _factories.TryGetValue(path, out var factory) ? factory() : null;
+        object asset = builtIn;
+        var over = FindOverride(path, type);
+        if (over != null)
+        {
+            try
+            {
+                asset = over.Value.Loader(over.Value.File, builtIn) ?? builtIn;
+            }
+            catch (Exception e)
+            {
+                OnWarning?.Invoke($"{over.Value.File}: cannot be loaded ({e.Message}); the built-in asset is used");
+            }
+        }
+        if (asset != null) _cache[path] = asset;
+        return type.IsInstanceOfType(asset) ? asset : null;
+    }
+
+    private (string File, FileLoader Loader)? FindOverride(string path, Type type)
+    {
+        if (AssetsRoot == null || _fileLoaders.Count == 0) return null;
+        foreach (var (ext, produces, loader) in _fileLoaders)
+        {
+            if (!type.IsAssignableFrom(produces) && type != typeof(object)) continue;
+            var file = Path.Combine(AssetsRoot, path + ext);
+            if (File.Exists(file)) return (file, loader);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,166 @@
+namespace Engine.Core;
+
+/// <summary>
+/// The objects of one loaded scene. Components join the scene's update and start lists when they wake;
+/// everything is destroyed when another scene is loaded.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Component> _updatables = new();
+    private readonly List<Component> _pendingStart = new();
+    private bool _updatablesDirty;
+
+    internal Scene(string name, GameHost host)
+    {
+        Name = name;
+        Host = host;
+    }
+
+    public string Name { get; }
+    public GameHost Host { get; }
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Creates an object in this scene, under <paramref name="parent"/> when given.</summary>
+    public GameObject Create(string name, Transform parent = null)
+    {
+        var obj = new GameObject(name);
+        if (parent != null) obj.Transform.SetParent(parent, false);
+        else Add(obj);
+        return obj;
+    }
+
+    /// <summary>Adds a detached object tree to this scene as a root and wakes its active components.</summary>
+    public void Add(GameObject root)
+    {
+        if (root.Scene == this) return;
+        if (root.Scene != null) throw new InvalidOperationException($"'{root.Name}' belongs to another scene");
+        if (root.Transform.Parent == null) _roots.Add(root);
+        Attach(root);
+    }
+
+    internal void Attach(GameObject obj)
+    {
+        obj.SetSceneRecursive(this);
+        if (obj.Transform.Parent == null && !_roots.Contains(obj)) _roots.Add(obj);
+        if (obj.ActiveInHierarchy) AwakenTree(obj);
+    }
+
+    internal void OnActivated(GameObject obj)
+    {
+        if (obj.ActiveInHierarchy) AwakenTree(obj);
+    }
+
+    private void AwakenTree(GameObject obj)
+    {
+        if (!obj.ActiveSelf) return;
+        // Copy: Awake may add components or children.
+        foreach (var c in obj.Components.ToArray()) Awaken(c);
+        foreach (var child in obj.Transform.Children.ToArray()) AwakenTree(child.GameObject);
+    }
+
+    internal void Awaken(Component c)
+    {
+        if (c.Awoken || c.IsDestroyed) return;
+        c.Awoken = true;
+        if (LifecycleInfo.HasUpdate(c.GetType())) { _updatables.Add(c); }
+        _pendingStart.Add(c);
+        Host.OnComponentAwoken(c);
+        c.Awake();
+    }
+
+    /// <summary>Start phase: every enabled, active component not started yet.</summary>
+    internal void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        var batch = _pendingStart.ToArray();
+        foreach (var c in batch)
+        {
+            if (c.IsDestroyed) { c.Started = true; continue; }
+            if (!c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+        _pendingStart.RemoveAll(c => c.Started);
+    }
+
+    /// <summary>Update phase over the components that were awake when the phase began.</summary>
+    internal void RunUpdates()
+    {
+        if (_updatablesDirty)
+        {
+            _updatables.RemoveAll(c => c.IsDestroyed);
+            _updatablesDirty = false;
+        }
+        var count = _updatables.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _updatables[i];
+            if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            c.Update();
+        }
+    }
+
+    internal void OnRemoved(GameObject obj)
+    {
+        _roots.Remove(obj);
+        _updatablesDirty = true;
+    }
+
+    internal void MarkDirty() => _updatablesDirty = true;
+
+    /// <summary>Finds an object by path from a root ("Grass/Row_2/item_5") or, for a plain name, anywhere, breadth first.</summary>
+    public GameObject Find(string nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath)) return null;
+        var slash = nameOrPath.IndexOf('/');
+        if (slash >= 0)
+        {
+            var first = nameOrPath[..slash];
+            foreach (var root in _roots)
+                if (root.Name == first && !root.IsDestroyed)
+                {
+                    var t = root.Transform.Find(nameOrPath[(slash + 1)..]);
+                    if (t != null) return t.GameObject;
+                }
+            return null;
+        }
+        var queue = new Queue<Transform>();
+        foreach (var r in _roots) queue.Enqueue(r.Transform);
+        while (queue.Count > 0)
+        {
+            var t = queue.Dequeue();
+            if (t.GameObject.IsDestroyed) continue;
+            if (t.GameObject.Name == nameOrPath) return t.GameObject;
+            foreach (var c in t.Children) queue.Enqueue(c);
+        }
+        return null;
+    }
+
+    public List<GameObject> FindWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var r in _roots) CollectTagged(r, tag, list);
+        return list;
+    }
+
+    private static void CollectTagged(GameObject o, string tag, List<GameObject> list)
+    {
+        if (o.IsDestroyed || !o.ActiveSelf) return;
+        if (o.Tag == tag) list.Add(o);
+        foreach (var c in o.Transform.Children) CollectTagged(c.GameObject, tag, list);
+    }
+
+    /// <summary>Every object of the scene, depth first.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<Transform>();
+        for (var i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i].Transform);
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t.GameObject;
+            for (var i = t.ChildCount - 1; i >= 0; i--) stack.Push(t.GetChild(i));
+        }
+    }
+}

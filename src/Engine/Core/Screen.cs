@@ -1,0 +1,8 @@
+namespace Engine.Core;
+
+/// <summary>Screen size of the running host.</summary>
+public static class Screen
+{
+    public static int Width => GameHost.Current.Screen.Width;
+    public static int Height => GameHost.Current.Screen.Height;
+}

@@ -1,0 +1,9 @@
+namespace Engine.Core;
+
+/// <summary>Frame time and time since start of the running host's clock.</summary>
+public static class Time
+{
+    public static float DeltaTime => GameHost.Current.Clock.DeltaTime;
+    public static float TimeSinceStart => GameHost.Current.Clock.TimeSinceStart;
+    public static long FrameCount => GameHost.Current.Clock.FrameCount;
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Position, z rotation (degrees, counter-clockwise) and scale of an object relative to its parent.
+/// World values are derived on demand from the parent chain.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public Transform Parent { get; private set; }
+    public int ChildCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+    public IReadOnlyList<Transform> Children => _children;
+    public string Name => GameObject.Name;
+
+    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>Local-to-world matrix of the x/y plane.</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            return Parent == null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent == null) return _localPosition;
+            var p = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), Parent.LocalToWorld);
+            return new Vector3(p, Parent.Position.Z + _localPosition.Z);
+        }
+        set
+        {
+            if (Parent == null) { _localPosition = value; return; }
+            Matrix3x2.Invert(Parent.LocalToWorld, out var inv);
+            var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            _localPosition = new Vector3(p, value.Z - Parent.Position.Z);
+        }
+    }
+
+    /// <summary>World z rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
+        set => _localRotation = Parent == null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>World scale, ignoring rotation skew.</summary>
+    public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), LocalToWorld);
+        return new Vector3(p, Position.Z + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Matrix3x2.Invert(LocalToWorld, out var inv);
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        return new Vector3(p, world.Z - Position.Z);
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    /// <summary>Re-parents this transform; keeps the world position unless <paramref name="worldPositionStays"/> is false.</summary>
+    public void SetParent(Transform parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p != null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
+        var world = Position;
+        var worldRot = Rotation;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = world;
+            Rotation = worldRot;
+        }
+        GameObject.OnParentChanged();
+    }
+
+    /// <summary>Finds a descendant by a path of child names ("Row_2/item_5"); null when any step is missing.</summary>
+    public Transform Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform next = null;
+            foreach (var c in current._children)
+                if (c.GameObject.Name == part && !c.GameObject.IsDestroyed) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
+
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+}

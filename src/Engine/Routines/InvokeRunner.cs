@@ -1,0 +1,62 @@
+using Engine.Core;
+
+namespace Engine.Routines;
+
+/// <summary>Delayed calls of named actions, run after the routines; they die with their component.</summary>
+public sealed class InvokeRunner
+{
+    private sealed class Entry
+    {
+        public Component Owner;
+        public string Name;
+        public Action Action;
+        public double DueTime;
+        public float Repeat;
+        public bool Cancelled;
+    }
+
+    private readonly List<Entry> _entries = new();
+    private readonly FrameClock _clock;
+
+    public InvokeRunner(FrameClock clock) => _clock = clock;
+
+    public void Add(Component owner, string name, Action action, float delay, float repeatRate)
+    {
+        _entries.Add(new Entry { Owner = owner, Name = name, Action = action, DueTime = _clock.Now + Math.Max(0f, delay), Repeat = repeatRate });
+    }
+
+    public void Cancel(Component owner, string name)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Owner, owner) && e.Name == name) e.Cancelled = true;
+    }
+
+    public void CancelAll(Component owner)
+    {
+        foreach (var e in _entries)
+            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+    }
+
+    public bool IsPending(Component owner, string name)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && e.Name == name) return true;
+        return false;
+    }
+
+    public void Tick()
+    {
+        var count = _entries.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled) continue;
+            if (e.Owner is not null && (e.Owner.IsDestroyed || e.Owner.GameObject.IsDestroyed)) { e.Cancelled = true; continue; }
+            if (!_clock.IsDue(0, e.DueTime)) continue;
+            if (e.Repeat > 0) e.DueTime += e.Repeat;
+            else e.Cancelled = true;
+            e.Action();
+        }
+        _entries.RemoveAll(e => e.Cancelled);
+    }
+}
