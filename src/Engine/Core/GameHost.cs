@@ -49,6 +49,18 @@ public sealed class GameHost
     public InvokeRunner Invokes { get; }
     public PhysicsWorld2D Physics { get; } = new();
     public TweenRunner Tweens { get; } = new();
+    public RendererSet Renderers { get; } = new();
+    public ITextMeasurer TextMeasurer { get; set; } = new HeadlessTextMeasurer();
+
+    /// <summary>Fills <paramref name="list"/> with this frame's world sprites, particles and interface layers.</summary>
+    public void BuildFrame(DrawList list)
+    {
+        MakeCurrent();
+        list.Clear();
+        if (MainCamera != null) list.Background = MainCamera.BackgroundColor;
+        WorldDrawer.Build(this, list);
+        foreach (var layer in _pointerLayers) layer.Draw(list);
+    }
     public Scene Scene { get; private set; }
     public Camera MainCamera { get; internal set; }
     public int TargetFrameRate { get; set; } = 60;

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Engine.Core;
 
@@ -10,4 +11,7 @@ public interface IPointerLayer
 
     /// <summary>Advances transitions and animated values.</summary>
     void Tick(float deltaTime);
+
+    /// <summary>Appends this layer's drawing, after the world's.</summary>
+    void Draw(DrawList list);
 }

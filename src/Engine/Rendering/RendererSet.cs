@@ -1,0 +1,12 @@
+namespace Engine.Rendering;
+
+/// <summary>The sprite renderers of a host, in the order they woke.</summary>
+public sealed class RendererSet
+{
+    private readonly List<SpriteRenderer> _renderers = new();
+
+    public IReadOnlyList<SpriteRenderer> All => _renderers;
+
+    internal void Add(SpriteRenderer r) => _renderers.Add(r);
+    internal void Remove(SpriteRenderer r) => _renderers.Remove(r);
+}
