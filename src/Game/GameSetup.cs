@@ -1,0 +1,15 @@
+using Engine.Core;
+
+namespace Game;
+
+/// <summary>Registers the game's scenes and built-in resources on a host.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene the executable starts with when none is named.</summary>
+    public const string DefaultScene = "Demo";
+
+    public static void Register(GameHost host)
+    {
+        // Each scene of the game adds its builder here.
+    }
+}
