@@ -13,6 +13,9 @@ namespace Engine.Core;
 /// <item><see cref="Awake"/>: once, when the component is in a scene and its object is active in the hierarchy
 /// (at once for an added component or a copy; on first activation for an inactive one). Copied field values are
 /// already in place.</item>
+/// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: when the component becomes (or stops being) enabled
+/// and active: right after Awake, on changes of <see cref="Enabled"/> or of the object's active state, and
+/// before OnDestroy.</item>
 /// <item><see cref="Start"/>: once, in the start phase of the first frame in which the component is enabled and
 /// active, before its first <see cref="Update"/>; a component made during a frame starts in the next frame.</item>
 /// <item><see cref="Update"/>: every frame while enabled and active.</item>
@@ -36,7 +39,14 @@ public abstract class Component
     public bool Enabled
     {
         get => _enabled;
-        set => _enabled = value;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!Awoken || IsDestroyed || !GameObject.ActiveInHierarchy) return;
+            if (value) OnEnable();
+            else OnDisable();
+        }
     }
 
     /// <summary>Enabled, and the object is active in the hierarchy.</summary>
@@ -68,6 +78,8 @@ public abstract class Component
 
     // ---- hooks ----
     protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
     protected internal virtual void OnDestroy() { }

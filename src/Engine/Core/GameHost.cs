@@ -165,8 +165,9 @@ public sealed class GameHost
         copy.SetActive(true);
         if (parent != null)
         {
+            // Place the copy before it joins the scene so Awake sees its final position.
+            if (position.HasValue) copy.Transform.LocalPosition = parent.InverseTransformPoint(position.Value);
             copy.Transform.SetParent(parent, false);
-            if (position.HasValue) copy.Transform.Position = position.Value;
         }
         else
         {
@@ -241,6 +242,7 @@ public sealed class GameHost
         if (c.IsDestroyed) return;
         if (c.Awoken)
         {
+            if (c.IsActiveAndEnabled) c.OnDisable();
             try { c.OnDestroy(); }
             finally
             {

@@ -45,6 +45,12 @@ public sealed class GameObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value) return;
+        if (!value && Scene != null && ActiveInHierarchy)
+        {
+            Scene.OnDeactivated(this);
+            _activeSelf = false;
+            return;
+        }
         _activeSelf = value;
         if (value) Scene?.OnActivated(this);
     }

@@ -46,17 +46,37 @@ public sealed class Scene
         if (obj.ActiveInHierarchy) AwakenTree(obj);
     }
 
+    /// <summary>The object became active: wake what never woke, enable what woke before.</summary>
     internal void OnActivated(GameObject obj)
     {
-        if (obj.ActiveInHierarchy) AwakenTree(obj);
+        if (obj.ActiveInHierarchy) AwakenTree(obj, true);
     }
 
-    private void AwakenTree(GameObject obj)
+    /// <summary>The object became inactive: its woken, enabled components are disabled.</summary>
+    internal void OnDeactivated(GameObject obj)
+    {
+        if (obj.Transform.Parent != null && !obj.Transform.Parent.GameObject.ActiveInHierarchy) return;
+        DisableTree(obj);
+    }
+
+    private static void DisableTree(GameObject obj)
+    {
+        foreach (var c in obj.Components.ToArray())
+            if (c.Awoken && !c.IsDestroyed && c.Enabled) c.OnDisable();
+        foreach (var child in obj.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) DisableTree(child.GameObject);
+    }
+
+    private void AwakenTree(GameObject obj, bool reenable = false)
     {
         if (!obj.ActiveSelf) return;
         // Copy: Awake may add components or children.
-        foreach (var c in obj.Components.ToArray()) Awaken(c);
-        foreach (var child in obj.Transform.Children.ToArray()) AwakenTree(child.GameObject);
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (!c.Awoken) Awaken(c);
+            else if (reenable && c.Enabled && !c.IsDestroyed) c.OnEnable();
+        }
+        foreach (var child in obj.Transform.Children.ToArray()) AwakenTree(child.GameObject, reenable);
     }
 
     internal void Awaken(Component c)
@@ -67,6 +87,7 @@ public sealed class Scene
         _pendingStart.Add(c);
         Host.OnComponentAwoken(c);
         c.Awake();
+        if (c.IsActiveAndEnabled && !c.IsDestroyed) c.OnEnable();
     }
 
     /// <summary>Start phase: every enabled, active component not started yet.</summary>
