@@ -1,0 +1,158 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Tests.Core;
+
+public class CopySemanticsTests
+{
+    private sealed class Body : Component
+    {
+        public int health = 10;
+        public string label;
+        public List<int> values = new();
+        public List<GameObject> parts = new();
+        public Dictionary<string, int> counters = new();
+        public GameObject head;
+        public Transform muzzle;
+        public Part partRef;
+        public GameObject outside;
+        public int[] slots;
+        public Action callback;
+        [Copy] private int _secret;
+        private int _privateState = 1;
+        public float Speed { get; set; } = 1f;
+
+        public int Secret { get => _secret; set => _secret = value; }
+        public int PrivateState { get => _privateState; set => _privateState = value; }
+        public int AwakeHealth;
+        public Vector3 AwakePosition;
+
+        protected internal override void Awake()
+        {
+            AwakeHealth = health;
+            AwakePosition = Transform.Position;
+        }
+    }
+
+    private sealed class Part : Component
+    {
+        public Body owner;
+    }
+
+    private static (GameObject Template, Body Body, GameObject Head) MakeTemplate(GameObject outside)
+    {
+        var root = new GameObject("Zombie");
+        var body = root.AddComponent<Body>();
+        var head = new GameObject("Head");
+        head.Transform.SetParent(root.Transform, false);
+        var part = head.AddComponent<Part>();
+        part.owner = body;
+        body.head = head;
+        body.muzzle = head.Transform;
+        body.partRef = part;
+        body.parts.Add(head);
+        body.outside = outside;
+        return (root, body, head);
+    }
+
+    [Fact]
+    public void ValuesWrittenIntoTheTemplateReachEveryCopy()
+    {
+        var host = new HeadlessHost();
+        host.Host.NewEmptyScene();
+        var (template, body, _) = MakeTemplate(null);
+        body.health = 77;
+        body.label = "writ";
+        body.values.AddRange(new[] { 1, 2, 3 });
+        body.slots = new[] { 4, 5 };
+        body.Secret = 9;
+        body.Speed = 2.5f;
+
+        var copy = Component.Instantiate(template).GetComponent<Body>();
+
+        Assert.Equal(77, copy.health);
+        Assert.Equal("writ", copy.label);
+        Assert.Equal(new[] { 1, 2, 3 }, copy.values);
+        Assert.NotSame(body.values, copy.values);
+        Assert.Equal(new[] { 4, 5 }, copy.slots);
+        Assert.NotSame(body.slots, copy.slots);
+        Assert.Equal(9, copy.Secret);
+        Assert.Equal(2.5f, copy.Speed);
+        Assert.Equal(77, copy.AwakeHealth); // copied before Awake
+    }
+
+    [Fact]
+    public void DictionariesDelegatesAndPrivateStateStartFresh()
+    {
+        var host = new HeadlessHost();
+        host.Host.NewEmptyScene();
+        var (template, body, _) = MakeTemplate(null);
+        body.counters["bites"] = 3;
+        body.PrivateState = 42;
+        body.callback = () => { };
+
+        var copy = Component.Instantiate(template).GetComponent<Body>();
+
+        Assert.Empty(copy.counters);
+        Assert.NotSame(body.counters, copy.counters);
+        Assert.Equal(1, copy.PrivateState);
+        Assert.Null(copy.callback);
+        copy.counters["x"] = 1;
+        Assert.False(body.counters.ContainsKey("x"));
+    }
+
+    [Fact]
+    public void ReferencesInsideTheTreeAreRemappedAndOutsideShared()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Host.NewEmptyScene();
+        var outside = scene.Create("Sun");
+        var (template, body, head) = MakeTemplate(outside);
+
+        var copyObj = Component.Instantiate(template);
+        var copy = copyObj.GetComponent<Body>();
+        var copyHead = copyObj.Transform.Find("Head").GameObject;
+
+        Assert.Same(copyHead, copy.head);
+        Assert.NotSame(head, copy.head);
+        Assert.Same(copyHead.Transform, copy.muzzle);
+        Assert.Same(copyHead.GetComponent<Part>(), copy.partRef);
+        Assert.Same(copy, copyHead.GetComponent<Part>().owner);
+        Assert.Same(copyHead, Assert.Single(copy.parts));
+        Assert.Same(outside, copy.outside);
+    }
+
+    [Fact]
+    public void CopiesArePlacedBeforeTheyWake()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Host.NewEmptyScene();
+        var parent = scene.Create("Row");
+        parent.Transform.LocalPosition = new Vector3(10, 0, 0);
+        var (template, _, _) = MakeTemplate(null);
+
+        var free = Component.Instantiate(template, new Vector3(1, 2, 0)).GetComponent<Body>();
+        var parented = Component.Instantiate(template, new Vector3(3, 4, 0), 0f, parent.Transform).GetComponent<Body>();
+
+        Assert.Equal(new Vector3(1, 2, 0), free.AwakePosition);
+        Assert.Equal(new Vector3(3, 4, 0), parented.AwakePosition);
+        Assert.Equal(new Vector3(-7, 4, 0), parented.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AnInactiveTemplateNeverWakesAndItsCopiesAreActive()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Host.NewEmptyScene();
+        var (template, body, _) = MakeTemplate(null);
+        template.SetActive(false);
+        template.Transform.SetParent(scene.Create("Templates").Transform, false);
+
+        var copy = Component.Instantiate(template);
+
+        Assert.Equal(0, body.AwakeHealth);
+        Assert.True(copy.ActiveSelf);
+        Assert.Equal(10, copy.GetComponent<Body>().AwakeHealth);
+    }
+}

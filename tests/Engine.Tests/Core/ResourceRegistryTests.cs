@@ -1,0 +1,53 @@
+using Engine.Core;
+
+namespace Engine.Tests.Core;
+
+public class ResourceRegistryTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "res-" + Guid.NewGuid().ToString("N"));
+
+    public ResourceRegistryTests() => Directory.CreateDirectory(Path.Combine(_dir, "Audio"));
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private ResourceRegistry Registry()
+    {
+        var reg = new ResourceRegistry { AssetsRoot = _dir };
+        reg.AddFileLoader(".txt", typeof(string), (file, builtIn) =>
+        {
+            var text = File.ReadAllText(file);
+            if (text == "broken") throw new InvalidDataException("bad header");
+            return $"{text} (was {builtIn})";
+        });
+        reg.Register("Audio/Bite", () => "built-in bite");
+        return reg;
+    }
+
+    [Fact]
+    public void AFileWithTheResourcePathOverridesTheBuiltInAsset()
+    {
+        File.WriteAllText(Path.Combine(_dir, "Audio", "Bite.txt"), "modded");
+        Assert.Equal("modded (was built-in bite)", Registry().Load<string>("Audio/Bite"));
+    }
+
+    [Fact]
+    public void ABrokenOverrideFileFallsBackToTheBuiltInAndNamesTheFile()
+    {
+        File.WriteAllText(Path.Combine(_dir, "Audio", "Bite.txt"), "broken");
+        var reg = Registry();
+        string warning = null;
+        reg.OnWarning = w => warning = w;
+        Assert.Equal("built-in bite", reg.Load<string>("Audio/Bite"));
+        Assert.Contains("Bite.txt", warning);
+        Assert.Contains("bad header", warning);
+    }
+
+    [Fact]
+    public void MissingPathsAndWrongTypesGiveNull()
+    {
+        var reg = Registry();
+        Assert.Null(reg.Load<string>("Audio/None"));
+        Assert.Null(reg.Load<int[]>("Audio/Bite"));
+        Assert.Equal("built-in bite", reg.Load<string>("Audio/Bite"));
+    }
+}
