@@ -1,0 +1,66 @@
+using Engine.Core;
+
+namespace cfg;
+
+/// <summary>
+/// Loads the configuration tables at the first read of <see cref="Tables"/> and keeps them for the life of the
+/// process. The directory is the streaming-assets folder followed by "/Zarlo/output".
+/// </summary>
+public static class ZarloUtils
+{
+    public const string NotLoadedMessage = "Zarlo配置未加载！现在加载……";
+    public const string ConfigSubdirectory = "/Zarlo/output";
+
+    private static Tables _tables;
+    private static bool _initialised;
+
+    /// <summary>The directory the tables are read from; set by <see cref="InitLoad"/> or <see cref="LoadDirectory"/>.</summary>
+    public static string GAME_CONF_DIR { get; private set; }
+
+    /// <summary>The loaded tables; the first read loads them.</summary>
+    public static Tables Tables
+    {
+        get
+        {
+            if (!_initialised)
+            {
+                _initialised = true;
+                InitLoad();
+            }
+            else if (_tables == null)
+            {
+                Utils.Debug.LogWarning(NotLoadedMessage);
+                InitLoad();
+            }
+            return _tables;
+        }
+    }
+
+    /// <summary>Reads the tables from the game's configuration directory.</summary>
+    public static void InitLoad()
+    {
+        GAME_CONF_DIR = StreamingAssetsRoot() + ConfigSubdirectory;
+        LoadTable();
+    }
+
+    /// <summary>Replaces the loaded tables by those of <paramref name="directory"/> (tests and tools).</summary>
+    public static void LoadDirectory(string directory)
+    {
+        _initialised = true;
+        GAME_CONF_DIR = directory;
+        LoadTable();
+    }
+
+    /// <summary>Builds new tables from <see cref="GAME_CONF_DIR"/>; a failure keeps the previous ones.</summary>
+    public static void LoadTable() => _tables = Read(GAME_CONF_DIR, Utils.Debug.LogError);
+
+    /// <summary>Reads every table of <paramref name="directory"/> without publishing them.</summary>
+    public static Tables Read(string directory, Action<string> logError) =>
+        new(new TableFileLoader(directory, logError).Load);
+
+    private static string StreamingAssetsRoot()
+    {
+        var hosted = GameHost.Current == null ? "" : Application.StreamingAssetsPath;
+        return string.IsNullOrEmpty(hosted) ? Path.Combine(AppContext.BaseDirectory, "assets", "StreamingAssets") : hosted;
+    }
+}
