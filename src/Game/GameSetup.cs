@@ -11,5 +11,6 @@ public static class GameSetup
     public static void Register(GameHost host)
     {
         // Each scene of the game adds its builder here.
+        Content.Art.ArtLibrary.Register(host.Resources);
     }
 }

@@ -1,0 +1,8 @@
+namespace Game.Content.Art;
+
+/// <summary>Every sprite the game paints.</summary>
+public static class ArtCatalog
+{
+    public static IReadOnlyList<SpriteArt> All { get; } =
+        LawnArt.All().Concat(ToolArt.All()).Concat(BadgeArt.All()).Concat(InterfaceArt.All()).Concat(EffectArt.All()).ToArray();
+}

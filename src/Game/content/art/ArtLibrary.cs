@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Game.Content.Art;
+
+/// <summary>
+/// The painted art of the process: painted on first use at the current density, cached, and served through a
+/// host's resource registry under each sprite's path (a PNG under assets/ with the same path replaces it).
+/// </summary>
+public static class ArtLibrary
+{
+    private static readonly object _gate = new();
+    private static Dictionary<string, Sprite> _sprites;
+    private static ArtDensity _density = ArtDensity.Default;
+
+    public static ArtDensity Density
+    {
+        get { lock (_gate) return _density; }
+    }
+
+    /// <summary>Every painted sprite by path; paints them all on first access.</summary>
+    public static IReadOnlyDictionary<string, Sprite> Sprites
+    {
+        get
+        {
+            lock (_gate) return _sprites ??= ArtBaker.Bake(ArtCatalog.All, _density);
+        }
+    }
+
+    /// <summary>Makes every painted sprite loadable from <paramref name="registry"/> by its path.</summary>
+    public static void Register(ResourceRegistry registry)
+    {
+        foreach (var art in ArtCatalog.All)
+        {
+            var path = art.Path;
+            registry.Register(path, () => Sprites[path]);
+        }
+    }
+
+    /// <summary>
+    /// Paints the art again when <paramref name="density"/> differs much from the current one, and registers the
+    /// new sprites; objects keep the sprites they hold until they load again. True when it repainted.
+    /// </summary>
+    public static bool Refit(ArtDensity density, ResourceRegistry registry)
+    {
+        lock (_gate)
+        {
+            if (!density.DiffersMuchFrom(_density)) return false;
+            _density = density;
+            _sprites = null;
+        }
+        Register(registry);
+        return true;
+    }
+}

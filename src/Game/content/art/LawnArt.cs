@@ -1,0 +1,188 @@
+using SkiaSharp;
+
+namespace Game.Content.Art;
+
+/// <summary>
+/// The battlefield: the backdrop (sky, hedge, the house at the left, the patio, the street at the right) and the
+/// striped lawn of 5 rows by 9 columns that lies over it.
+/// </summary>
+public static class LawnArt
+{
+    // World layout: cells 1.6 wide from x -4.1, rows 1.65 tall from y 3.025 down.
+    public const float CellWidth = 1.6f;
+    public const float RowHeight = 1.65f;
+    public const float LawnLeft = -4.1f;
+    public const float LawnTop = 3.025f;
+    public const int Rows = 5;
+    public const int Columns = 9;
+
+    // The backdrop spans x -9..15 and y -6.5..5.5; its centre is where the level places it.
+    public const float BackdropLeft = -9f;
+    public const float BackdropTop = 5.5f;
+    public const float BackdropWidth = 24f;
+    public const float BackdropHeight = 12f;
+
+    public static float BackdropCenterX => BackdropLeft + BackdropWidth / 2;
+    public static float BackdropCenterY => BackdropTop - BackdropHeight / 2;
+    public static float LawnCenterX => LawnLeft + Columns * CellWidth / 2;
+    public static float LawnCenterY => LawnTop - Rows * RowHeight / 2;
+
+    public static IEnumerable<SpriteArt> All()
+    {
+        yield return SpriteArt.World(ArtPaths.Backdrop, BackdropWidth * 100, BackdropHeight * 100, Backdrop);
+        yield return SpriteArt.World(ArtPaths.Lawn, Columns * CellWidth * 100, Rows * RowHeight * 100, Lawn);
+        yield return SpriteArt.World(ArtPaths.Mower, 120, 90, ink => ink.InBox(120, 90, ToolIcons.Mower));
+    }
+
+    // Backdrop points from world coordinates.
+    private static float Px(float x) => (x - BackdropLeft) * 100;
+    private static float Py(float y) => (BackdropTop - y) * 100;
+
+    private static void Backdrop(Ink ink)
+    {
+        var c = ink.Canvas;
+        float w = BackdropWidth * 100, h = BackdropHeight * 100;
+        float lawnL = Px(LawnLeft), lawnR = Px(LawnLeft + Columns * CellWidth);
+        float lawnT = Py(LawnTop), lawnB = Py(LawnTop - Rows * RowHeight);
+
+        using (var sky = Paths.RoundRect(0, 0, w, lawnT, 0)) ink.Vertical(sky, Palette.Sky, Palette.SkyLow, false);
+        for (var i = 0; i < 5; i++)
+        {
+            var cx = 300 + i * 470 + ArtNoise.Hash(i, 1) * 120;
+            using var cloud = new SKPath();
+            cloud.AddOval(new SKRect(cx - 70, 40, cx + 10, 90));
+            cloud.AddOval(new SKRect(cx - 30, 20, cx + 60, 90));
+            cloud.AddOval(new SKRect(cx + 20, 45, cx + 90, 90));
+            ink.Flat(cloud, Palette.White.WithAlpha(200));
+        }
+
+        // Ground under everything: soil, then the street and the patio on top.
+        using (var ground = Paths.RoundRect(0, lawnT - 40, w, h - lawnT + 40, 0)) ink.Flat(ground, Palette.SoilDark);
+        Hedge(ink, 0, lawnT - 70, w, 80);
+        Street(ink, Px(11f), lawnT - 90, w - Px(11f), h - lawnT + 90);
+        Kerb(ink, lawnR, lawnT - 30, Px(11f) - lawnR, h - lawnT + 30);
+        Patio(ink, Px(-5.2f), lawnT - 30, lawnL - Px(-5.2f), h - lawnT + 30);
+        House(ink, 0, 40, Px(-5.2f) + 10, h - 40);
+
+        // A soil rim frames the lawn.
+        using (var rim = Paths.RoundRect(lawnL - 14, lawnT - 14, lawnR - lawnL + 28, lawnB - lawnT + 28, 18))
+            ink.Shape(rim, Palette.Soil, 0.2f);
+        using (var front = Paths.RoundRect(lawnL - 40, lawnB + 30, lawnR - lawnL + 80, h - lawnB - 20, 12))
+            ink.Flat(front, Palette.GrassEdge);
+        c.Save();
+        for (var i = 0; i < 60; i++)
+        {
+            var x = lawnL - 30 + i * (lawnR - lawnL + 60) / 60f;
+            using var tuft = Paths.Oval(x, lawnB + 38 + ArtNoise.Hash(i, 2) * 20, 22, 12);
+            ink.Flat(tuft, Palette.GrassDark);
+        }
+        c.Restore();
+    }
+
+    private static void Hedge(Ink ink, float x, float y, float w, float h)
+    {
+        using var hedge = new SKPath();
+        hedge.AddRect(new SKRect(x, y + h * 0.4f, x + w, y + h));
+        for (var bx = x; bx < x + w; bx += 60)
+            hedge.AddOval(new SKRect(bx - 10, y + ArtNoise.Hash((int)bx, 3) * 14, bx + 70, y + h * 0.9f));
+        ink.Shape(hedge, Palette.LeafDark, 0.25f);
+    }
+
+    private static void Street(Ink ink, float x, float y, float w, float h)
+    {
+        using (var road = Paths.RoundRect(x, y, w, h, 0)) ink.Shape(road, Palette.Asphalt, 0.15f, false);
+        var mid = x + w * 0.55f;
+        for (var dy = y + 30; dy < y + h; dy += 140)
+        {
+            using var dash = Paths.RoundRect(mid - 8, dy, 16, 70, 4);
+            ink.Flat(dash, Palette.White.WithAlpha(210));
+        }
+        for (var i = 0; i < 40; i++)
+        {
+            using var pebble = Paths.Circle(x + ArtNoise.Hash(i, 4) * w, y + ArtNoise.Hash(i, 5) * h, 3 + ArtNoise.Hash(i, 6) * 4);
+            ink.Flat(pebble, Palette.AsphaltDark);
+        }
+    }
+
+    private static void Kerb(Ink ink, float x, float y, float w, float h)
+    {
+        using (var walk = Paths.RoundRect(x, y, w, h, 0)) ink.Shape(walk, Palette.Stone, 0.15f);
+        for (var sy = y + 60; sy < y + h; sy += 80) ink.Line(x, sy, x + w, sy, Palette.StoneDark, 3);
+        using (var edge = Paths.RoundRect(x + w - 16, y, 16, h, 0)) ink.Shape(edge, Palette.StoneDark, 0.1f);
+    }
+
+    private static void Patio(Ink ink, float x, float y, float w, float h)
+    {
+        using (var floor = Paths.RoundRect(x, y, w, h, 0)) ink.Shape(floor, Palette.Stone, 0.15f);
+        for (var row = 0; y + row * 70 < y + h; row++)
+        {
+            var ty = y + row * 70;
+            ink.Line(x, ty, x + w, ty, Palette.StoneDark, 3);
+            var off = row % 2 == 0 ? 0 : 35;
+            for (var tx = x + off; tx < x + w; tx += 70) ink.Line(tx, ty, tx, ty + 70, Palette.StoneDark, 3);
+        }
+        // The home line: a low brick edge the zombies must not cross.
+        using var brick = Paths.RoundRect(x + w - 34, y, 20, h, 6);
+        ink.Shape(brick, Palette.Roof, 0.2f);
+    }
+
+    private static void House(Ink ink, float x, float y, float w, float h)
+    {
+        using (var wall = Paths.RoundRect(x - 20, y + 170, w, h - 170, 10)) ink.Shape(wall, Palette.Wall, 0.2f);
+        for (var sy = y + 220; sy < y + h; sy += 50) ink.Line(x, sy, x + w - 24, sy, Palette.WallShade, 3);
+        using (var roof = Paths.Polygon(x - 40, y + 190, x + w * 0.35f, y, x + w + 30, y + 190))
+            ink.Shape(roof, Palette.Roof, 0.3f);
+        for (var i = 1; i < 4; i++)
+        {
+            var t = i / 4f;
+            ink.Line(x - 40 + (x + w * 0.35f - x + 40) * t, y + 190 - 190 * t, x + w + 30 - (x + w + 30 - x - w * 0.35f) * t,
+                y + 190 - 190 * t, Palette.RoofDark, 3);
+        }
+        for (var i = 0; i < 3; i++)
+        {
+            var wy = y + 280 + i * 270;
+            using var frame = Paths.RoundRect(x + 60, wy, 150, 130, 10);
+            ink.Shape(frame, Palette.Window, 0.25f);
+            ink.Line(x + 135, wy, x + 135, wy + 130, Palette.Outline, 5);
+            ink.Line(x + 60, wy + 65, x + 210, wy + 65, Palette.Outline, 5);
+            ink.Glint(new SKRect(x + 70, wy + 8, x + 120, wy + 45), 0.7f);
+        }
+        using (var door = Paths.RoundRect(x + 250, y + 560, 100, 200, 40)) ink.Shape(door, Palette.Wood, 0.3f);
+        using (var knob = Paths.Circle(x + 330, y + 670, 8)) ink.Shape(knob, Palette.Gold);
+    }
+
+    private static void Lawn(Ink ink)
+    {
+        float cw = CellWidth * 100, rh = RowHeight * 100;
+        for (var r = 0; r < Rows; r++)
+        {
+            for (var col = 0; col < Columns; col++)
+            {
+                var light = (r + col) % 2 == 0;
+                using var cell = Paths.RoundRect(col * cw, r * rh, cw, rh, 0);
+                ink.Flat(cell, light ? Palette.GrassLight : Palette.GrassDark);
+                for (var t = 0; t < 7; t++)
+                {
+                    var tx = col * cw + 14 + ArtNoise.Hash(r * 9 + col, t, 7) * (cw - 28);
+                    var ty = r * rh + 14 + ArtNoise.Hash(r * 9 + col, t, 8) * (rh - 28);
+                    Tuft(ink, tx, ty, light ? Palette.GrassDark : Palette.GrassEdge);
+                }
+            }
+            // Mown stripes along each row: a soft light band at the top of the row.
+            using var band = Paths.RoundRect(0, r * rh + 6, Columns * cw, 18, 9);
+            ink.Flat(band, Palette.White.WithAlpha(26));
+        }
+    }
+
+    private static void Tuft(Ink ink, float x, float y, SKColor color)
+    {
+        using var p = new SKPath();
+        p.MoveTo(x - 9, y + 6);
+        p.LineTo(x - 4, y - 8);
+        p.LineTo(x, y + 4);
+        p.LineTo(x + 4, y - 10);
+        p.LineTo(x + 9, y + 6);
+        p.Close();
+        ink.Flat(p, color.WithAlpha(170));
+    }
+}
