@@ -1,0 +1,74 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// One animated property of one part, resolved for a particular animator: the part's transform and sprite renderer
+/// (null when the path or renderer is missing) and the value the property had before any state touched it.
+/// </summary>
+internal readonly struct BoundChannel
+{
+    public readonly Transform Transform;
+    public readonly SpriteRenderer Renderer;
+    private readonly TrackProperty _property;
+    private readonly float _restFloat;
+    private readonly Color _restColor;
+    private readonly Sprite _restSprite;
+
+    public BoundChannel(Transform root, in ChannelKey key)
+    {
+        _property = key.Property;
+        Transform = key.Path.Length == 0 ? root : root.Find(key.Path);
+        Renderer = Transform?.GameObject.GetComponent<SpriteRenderer>();
+        _restFloat = 0f;
+        _restColor = Color.White;
+        _restSprite = null;
+        if (Transform == null) return;
+        switch (_property)
+        {
+            case TrackProperty.Color: _restColor = Renderer?.Color ?? Color.White; break;
+            case TrackProperty.Sprite: _restSprite = Renderer?.Sprite; break;
+            default: _restFloat = ReadFloat(); break;
+        }
+    }
+
+    public bool IsBound => Transform != null;
+
+    public void WriteFloat(TrackProperty property, float value)
+    {
+        var t = Transform;
+        switch (property)
+        {
+            case TrackProperty.PositionX: { var p = t.LocalPosition; p.X = value; t.LocalPosition = p; break; }
+            case TrackProperty.PositionY: { var p = t.LocalPosition; p.Y = value; t.LocalPosition = p; break; }
+            case TrackProperty.Rotation: t.LocalRotation = value; break;
+            case TrackProperty.ScaleX: { var s = t.LocalScale; s.X = value; t.LocalScale = s; break; }
+            case TrackProperty.ScaleY: { var s = t.LocalScale; s.Y = value; t.LocalScale = s; break; }
+            case TrackProperty.Alpha: if (Renderer != null) Renderer.Color = Renderer.Color.WithAlpha(value); break;
+        }
+    }
+
+    /// <summary>Puts the property back to its value from before the animator first moved it.</summary>
+    public void Restore()
+    {
+        if (Transform == null) return;
+        switch (_property)
+        {
+            case TrackProperty.Color: if (Renderer != null) Renderer.Color = _restColor; break;
+            case TrackProperty.Sprite: if (Renderer != null) Renderer.Sprite = _restSprite; break;
+            default: WriteFloat(_property, _restFloat); break;
+        }
+    }
+
+    private float ReadFloat() => _property switch
+    {
+        TrackProperty.PositionX => Transform.LocalPosition.X,
+        TrackProperty.PositionY => Transform.LocalPosition.Y,
+        TrackProperty.Rotation => Transform.LocalRotation,
+        TrackProperty.ScaleX => Transform.LocalScale.X,
+        TrackProperty.ScaleY => Transform.LocalScale.Y,
+        TrackProperty.Alpha => Renderer?.Color.A ?? 1f,
+        _ => 0f,
+    };
+}
