@@ -1,6 +1,45 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Game;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var probe = new GameHost(new HeadlessInput(), new HeadlessAudio());
+        GameSetup.Register(probe);
+
+        DesktopOptions options;
+        try
+        {
+            options = OptionParser.Parse(args, probe.Scenes.Names.ToList());
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"LawnDefence: {e.Message}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(OptionParser.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return 0;
+        }
+
+        List<ScriptEvent> script = null;
+        try
+        {
+            if (options.InputFile != null) script = InputScript.Load(options.InputFile);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"LawnDefence: {e.Message}");
+            return 2;
+        }
+        return options.Headless ? HeadlessApp.Run(options, script) : WindowApp.Run(options, script);
+    }
 }

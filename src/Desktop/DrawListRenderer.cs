@@ -1,0 +1,188 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/> into the current render target. Quads go through rlgl's batch (consecutive
+/// plain quads of one texture share a draw call); shaded quads use the sprite shader, flushing only when their
+/// parameters change. Sprites blend premultiplied; text blends straight but keeps the target opaque.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    private enum Mode { None, Plain, Shaded, Text }
+
+    private readonly TextureCache _textures = new();
+    private readonly SpriteShader _shader;
+    private readonly Stack<RectInt> _scissors = new();
+    private Mode _mode;
+    private int _targetHeight;
+
+    public DrawListRenderer(FontSet fonts)
+    {
+        Fonts = fonts;
+        _shader = SpriteShader.TryLoad();
+    }
+
+    public FontSet Fonts { get; }
+
+    /// <summary>Quads drawn in the last frame (for benchmarks).</summary>
+    public int QuadCount { get; private set; }
+
+    public void Draw(DrawList list, int targetWidth, int targetHeight)
+    {
+        _targetHeight = targetHeight;
+        QuadCount = 0;
+        var bg = list.Background;
+        Raylib.ClearBackground(ToColor(bg.WithAlpha(1f)));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        _mode = Mode.None;
+
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(c); break;
+                case DrawKind.Text: DrawText(c); break;
+                case DrawKind.ScissorBegin: PushScissor(c.Scissor); break;
+                case DrawKind.ScissorEnd: PopScissor(); break;
+            }
+        }
+        Enter(Mode.None);
+        if (_scissors.Count > 0)
+        {
+            _scissors.Clear();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        if (c.PlainShading || _shader == null) Enter(Mode.Plain);
+        else
+        {
+            Enter(Mode.Shaded);
+            if (_shader.NeedsUpdate(c))
+            {
+                Rlgl.DrawRenderBatchActive();
+                _shader.Apply(c);
+            }
+        }
+
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        uint id;
+        if (c.Texture != null)
+        {
+            var tex = _textures.Get(c.Texture);
+            id = tex.Id;
+            var s = c.Source;
+            if (s.Width != 0 && s.Height != 0)
+            {
+                u0 = s.X / (float)c.Texture.Width;
+                v0 = s.Y / (float)c.Texture.Height;
+                u1 = (s.X + s.Width) / (float)c.Texture.Width;
+                v1 = (s.Y + s.Height) / (float)c.Texture.Height;
+            }
+        }
+        else id = Rlgl.GetTextureIdDefault();
+
+        var a = Math.Clamp(c.Color.A, 0f, 1f);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(Byte(c.Color.R * a), Byte(c.Color.G * a), Byte(c.Color.B * a), Byte(a));
+        Vertex(u0, v0, c.P0);
+        Vertex(u0, v1, c.P3);
+        Vertex(u1, v1, c.P2);
+        Vertex(u1, v0, c.P1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        QuadCount++;
+    }
+
+    private static void Vertex(float u, float v, Vector2 p)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
+        var font = Fonts.Font(c.Text, c.FontSize, c.Bold);
+        Enter(Mode.Text);
+        Raylib.DrawTextEx(font, c.Text, c.P0, c.FontSize, Fonts.Spacing(c.FontSize), ToColor(c.Color));
+    }
+
+    private void Enter(Mode mode)
+    {
+        if (_mode == mode) return;
+        if (_mode == Mode.Shaded) Raylib.EndShaderMode();
+        if (_mode != Mode.None) Raylib.EndBlendMode();
+        _mode = mode;
+        switch (mode)
+        {
+            case Mode.Plain:
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                break;
+            case Mode.Shaded:
+                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                Raylib.BeginShaderMode(_shader.Shader);
+                break;
+            case Mode.Text:
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+                break;
+        }
+    }
+
+    private void PushScissor(RectInt r)
+    {
+        if (_scissors.Count > 0) r = Intersect(_scissors.Peek(), r);
+        _scissors.Push(r);
+        ApplyScissor(r);
+    }
+
+    private void PopScissor()
+    {
+        if (_scissors.Count == 0) return;
+        _scissors.Pop();
+        Rlgl.DrawRenderBatchActive();
+        if (_scissors.Count > 0) ApplyScissor(_scissors.Peek());
+        else Rlgl.DisableScissorTest();
+    }
+
+    private void ApplyScissor(RectInt r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        // GL counts scissor rows from the bottom of the target.
+        Rlgl.Scissor(r.X, _targetHeight - (r.Y + r.Height), Math.Max(0, r.Width), Math.Max(0, r.Height));
+    }
+
+    private static RectInt Intersect(RectInt a, RectInt b)
+    {
+        var x = Math.Max(a.X, b.X);
+        var y = Math.Max(a.Y, b.Y);
+        var r = Math.Min(a.X + a.Width, b.X + b.Width);
+        var btm = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new RectInt(x, y, Math.Max(0, r - x), Math.Max(0, btm - y));
+    }
+
+    private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static RColor ToColor(Engine.Rendering.Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _shader?.Dispose();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The regular and bold CJK faces; measures text with the same fonts that draw it.</summary>
+internal sealed class FontSet : ITextMeasurer, IDisposable
+{
+    public const string RegularFile = "fonts/cjk-regular.otf";
+    public const string BoldFile = "fonts/cjk-bold.otf";
+
+    private readonly FontFace _regular;
+    private readonly FontFace _bold;
+
+    public FontSet(string assetsRoot)
+    {
+        _regular = new FontFace(Existing(Path.Combine(assetsRoot, RegularFile)));
+        var bold = Existing(Path.Combine(assetsRoot, BoldFile));
+        _bold = bold != null ? new FontFace(bold) : _regular;
+        if (_regular.IsDefault) Log.Line($"{Path.Combine(assetsRoot, RegularFile)} is missing; using raylib's default font (Latin only)");
+    }
+
+    private static string Existing(string path) => File.Exists(path) ? path : null;
+
+    public FontFace Face(bool bold) => bold ? _bold : _regular;
+
+    public Font Font(string text, float size, bool bold)
+    {
+        var face = Face(bold);
+        face.Require(text);
+        return face.Get(size);
+    }
+
+    public Vector2 Measure(string text, float fontSize, bool bold)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0) return new Vector2(0, fontSize * 1.2f);
+        return Raylib.MeasureTextEx(Font(text, fontSize, bold), text, fontSize, Spacing(fontSize));
+    }
+
+    /// <summary>raylib's default font needs a little gap between glyphs; real fonts carry their own.</summary>
+    public float Spacing(float size) => _regular.IsDefault ? size / 10f : 0f;
+
+    public void Dispose()
+    {
+        _regular.Dispose();
+        if (!ReferenceEquals(_bold, _regular)) _bold.Dispose();
+    }
+}

@@ -1,0 +1,27 @@
+using Engine.Core;
+using Game;
+
+namespace Desktop;
+
+/// <summary>Sets a host up the same way for the window and for headless runs.</summary>
+internal static class GameLaunch
+{
+    /// <summary>The assets folder copied beside the executable.</summary>
+    public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    public static void Configure(GameHost host, DesktopOptions options)
+    {
+        host.IsTouchPlatform = options.Touch;
+        host.Resources.AssetsRoot = AssetsRoot;
+        host.Resources.OnWarning = Log.Line;
+        host.StreamingAssetsPath = Path.Combine(AssetsRoot, "StreamingAssets");
+        AssetLoaders.Register(host.Resources);
+        GameSetup.Register(host);
+    }
+
+    public static string SceneName(DesktopOptions options) => options.Scene ?? GameSetup.DefaultScene;
+
+    /// <summary>Logs a failed frame with the scene it happened in.</summary>
+    public static void LogFailure(GameHost host, string scene, Exception e) =>
+        Log.Line($"scene \"{host.Scene?.Name ?? scene}\" failed: {e}");
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Desktop;
+
+/// <summary>Runs the scenes without a window: fixed 1/60 s frames, silent audio, scripted or idle input.</summary>
+internal static class HeadlessApp
+{
+    public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
+    {
+        var size = new Vector2(ScriptedInput.DesignWidth, ScriptedInput.DesignHeight);
+        IInputBackend input = script != null ? new ScriptedInput(script, () => size, options.Touch) : new HeadlessInput();
+        var host = new GameHost(input, new HeadlessAudio(), options.Seed);
+        host.Screen.Width = (int)size.X;
+        host.Screen.Height = (int)size.Y;
+        GameLaunch.Configure(host, options);
+        var scene = GameLaunch.SceneName(options);
+        try
+        {
+            host.LoadScene(scene);
+            for (var frame = 0; options.Frames is not int n || frame < n; frame++)
+            {
+                host.Step(1f / 60f);
+                if (host.QuitRequested) break;
+            }
+        }
+        catch (Exception e)
+        {
+            GameLaunch.LogFailure(host, scene, e);
+            return 1;
+        }
+        return 0;
+    }
+}

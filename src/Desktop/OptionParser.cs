@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>Parses the executable's command line.</summary>
+public static class OptionParser
+{
+    public const string Usage = """
+        usage: LawnDefence [options]
+          --seed N              seed of the random source (default 0)
+          --touch               use the touch rules (first touch is the pointer)
+          --scene NAME          scene to start with
+          --frames N            run N frames, then exit
+          --screenshot PATH     with --frames: save the last frame as a PNG
+          --input FILE          replay pointer events: lines of "frame down|up|move x y"
+                                (frames from 1, x and y in 1072 by 603 design pixels, # comments)
+          --headless            run without a window (batch runs)
+          --check-tables DIR    check the configuration tables in DIR and exit
+          --help                show this text
+        """;
+
+    /// <summary>Reads <paramref name="args"/>; <paramref name="sceneNames"/> are the scenes a --scene may name.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> sceneNames)
+    {
+        var o = new DesktopOptions();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name)) throw new OptionException($"{name} is given twice");
+            switch (name)
+            {
+                case "--seed": o.Seed = Integer(name, Value(args, ref i), int.MinValue); break;
+                case "--touch": o.Touch = true; break;
+                case "--scene": o.Scene = Value(args, ref i); break;
+                case "--frames": o.Frames = Integer(name, Value(args, ref i), 1); break;
+                case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
+                case "--input": o.InputFile = Value(args, ref i); break;
+                case "--headless": o.Headless = true; break;
+                case "--check-tables": o.CheckTablesDir = Value(args, ref i); break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new OptionException($"unknown option '{name}'");
+            }
+        }
+
+        if (o.ScreenshotPath != null && o.Frames == null) throw new OptionException("--screenshot needs --frames N");
+        if (o.ScreenshotPath != null && o.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
+        if (o.Scene != null && !sceneNames.Contains(o.Scene))
+            throw new OptionException($"no scene named '{o.Scene}'; known scenes: {string.Join(", ", sceneNames.Order())}");
+        return o;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new OptionException($"{name} needs a value");
+        return args[++i];
+    }
+
+    private static int Integer(string name, string text, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            throw new OptionException($"{name} needs a whole number, not '{text}'");
+        if (v < min) throw new OptionException($"{name} must be at least {min}, not {v}");
+        return v;
+    }
+}

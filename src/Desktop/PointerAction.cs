@@ -1,0 +1,8 @@
+namespace Desktop;
+
+public enum PointerAction
+{
+    Down,
+    Up,
+    Move,
+}

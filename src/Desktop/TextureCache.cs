@@ -1,0 +1,69 @@
+using Raylib_cs;
+using EngineTexture = Engine.Rendering.Texture;
+
+namespace Desktop;
+
+/// <summary>
+/// Owns the GPU textures: uploads an engine texture on first use, re-uploads it when its pixels change, and
+/// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly List<EngineTexture> _owned = new();
+    private byte[] _scratch = Array.Empty<byte>();
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (texture.BackendHandle is GpuTexture gpu)
+        {
+            if (gpu.Version != texture.Version)
+            {
+                fixed (byte* p = Premultiply(texture)) Raylib.UpdateTexture(gpu.Texture, p);
+                gpu.Version = texture.Version;
+            }
+            return gpu.Texture;
+        }
+
+        Texture2D tex;
+        fixed (byte* p = Premultiply(texture))
+        {
+            var image = new Image
+            {
+                Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        gpu = new GpuTexture { Texture = tex, Version = texture.Version };
+        texture.BackendHandle = gpu;
+        _owned.Add(texture);
+        return tex;
+    }
+
+    private byte[] Premultiply(EngineTexture texture)
+    {
+        var src = texture.Pixels;
+        if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
+        for (var i = 0; i < src.Length; i += 4)
+        {
+            int a = src[i + 3];
+            _scratch[i] = (byte)((src[i] * a + 127) / 255);
+            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            _scratch[i + 3] = (byte)a;
+        }
+        return _scratch;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _owned)
+        {
+            Raylib.UnloadTexture(((GpuTexture)t.BackendHandle).Texture);
+            t.BackendHandle = null;
+        }
+        _owned.Clear();
+    }
+}

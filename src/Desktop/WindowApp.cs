@@ -1,0 +1,116 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Game;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The windowed loop. Interactive play steps by the measured frame time (capped at 0.1 s so a stall never
+/// teleports anything); runs with --frames or --input step a fixed 1/60 s so they repeat exactly.
+/// </summary>
+internal static class WindowApp
+{
+    public const int StartWidth = 1072;
+    public const int StartHeight = 603;
+
+    public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Line("cannot open a window (no display?); --headless runs without one");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+
+        var audio = OpenAudio();
+        var fonts = new FontSet(GameLaunch.AssetsRoot);
+        var renderer = new DrawListRenderer(fonts);
+        var target = new ViewTarget();
+        var view = ViewRect.Fit(StartWidth, StartHeight);
+        IInputBackend input = script != null
+            ? new ScriptedInput(script, () => new Vector2(view.Width, view.Height), options.Touch)
+            : new RaylibInput(() => view, options.Touch);
+        var host = new GameHost(input, audio, options.Seed) { TextMeasurer = fonts };
+        GameLaunch.Configure(host, options);
+        var frame = new DesktopFrame(host, renderer, target);
+        var scene = GameLaunch.SceneName(options);
+        var fixedStep = options.Frames != null || script != null;
+
+        Exception failure = null;
+        var exitCode = 0;
+        try { host.LoadScene(scene); }
+        catch (Exception e) { failure = e; GameLaunch.LogFailure(host, scene, e); }
+
+        var fps = 0;
+        for (var count = 0; !Raylib.WindowShouldClose();)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            if (host.TargetFrameRate != fps) Raylib.SetTargetFPS(fps = host.TargetFrameRate);
+            view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            if (failure == null)
+            {
+                try
+                {
+                    var measured = Raylib.GetFrameTime();
+                    frame.Run(fixedStep || measured <= 0 ? 1f / 60f : Math.Min(measured, 0.1f), view);
+                }
+                catch (Exception e)
+                {
+                    failure = e;
+                    GameLaunch.LogFailure(host, scene, e);
+                }
+            }
+
+            Raylib.BeginDrawing();
+            if (failure != null) ErrorScreen.Draw(host.Scene?.Name ?? scene, failure);
+            else target.Present(view);
+            Raylib.EndDrawing();
+
+            // A batch run has no one to close the window: it ends at its last frame or its first error.
+            if (host.QuitRequested || (options.Frames != null && failure != null)) break;
+            if (options.Frames is int n && ++count >= n)
+            {
+                if (options.ScreenshotPath != null && !target.SavePng(options.ScreenshotPath))
+                {
+                    Log.Line($"{options.ScreenshotPath}: the screenshot cannot be written");
+                    exitCode = 1;
+                }
+                break;
+            }
+        }
+
+        renderer.Dispose();
+        target.Dispose();
+        fonts.Dispose();
+        if (audio is RaylibAudio raylibAudio)
+        {
+            raylibAudio.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        Raylib.CloseWindow();
+        return failure != null ? 1 : exitCode;
+    }
+
+    private static IAudioBackend OpenAudio()
+    {
+        // raylib warns loudly when there is no device; our own line says it once.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Line("no audio device; running silently");
+            return new HeadlessAudio();
+        }
+        Raylib.SetAudioStreamBufferSizeDefault(RaylibAudio.StreamFrames);
+        return new RaylibAudio();
+    }
+}

@@ -1,0 +1,63 @@
+using Desktop;
+
+namespace Desktop.Tests;
+
+public class OptionParserTests
+{
+    private static readonly string[] Scenes = { "Demo", "Level1", "MainMenu" };
+
+    private static DesktopOptions Parse(string line) =>
+        OptionParser.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), Scenes);
+
+    [Fact]
+    public void NoOptionsRunsTheDefaultSceneInAWindow()
+    {
+        var o = Parse("");
+        Assert.Equal(0, o.Seed);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Frames);
+        Assert.False(o.Headless);
+        Assert.False(o.Touch);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = Parse("--seed -7 --touch --scene Level1 --frames 120 --screenshot out/a.png --input run.txt --check-tables cfg --help");
+        Assert.Equal(-7, o.Seed);
+        Assert.True(o.Touch);
+        Assert.Equal("Level1", o.Scene);
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("out/a.png", o.ScreenshotPath);
+        Assert.Equal("run.txt", o.InputFile);
+        Assert.Equal("cfg", o.CheckTablesDir);
+        Assert.True(o.Help);
+    }
+
+    [Fact]
+    public void HeadlessTakesFramesWithoutAScreenshot()
+    {
+        var o = Parse("--headless --frames 30");
+        Assert.True(o.Headless);
+        Assert.Equal(30, o.Frames);
+    }
+
+    [Theory]
+    [InlineData("--fast", "unknown option '--fast'")]
+    [InlineData("Demo", "unknown option 'Demo'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--scene --touch", "--scene needs a value")]
+    [InlineData("--seed ten", "--seed needs a whole number, not 'ten'")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--frames 0", "--frames must be at least 1, not 0")]
+    [InlineData("--frames 99999999999", "--frames needs a whole number, not '99999999999'")]
+    [InlineData("--screenshot a.png", "--screenshot needs --frames N")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs the window; drop --headless")]
+    [InlineData("--scene Level9", "no scene named 'Level9'; known scenes: Demo, Level1, MainMenu")]
+    [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    public void BadCommandLinesSayWhatIsWrong(string line, string message)
+    {
+        var e = Assert.Throws<OptionException>(() => Parse(line));
+        Assert.Equal(message, e.Message);
+    }
+}
