@@ -139,7 +139,7 @@ public sealed class GameHost
         for (var i = 0; i < _lateTickers.Count; i++) _lateTickers[i].LateTick(dt);
         Audio.Update(dt);
 
-        Physics.Step();
+        Physics.Step(dt);
         AfterPhysics?.Invoke();
 
         FlushDestroyed();

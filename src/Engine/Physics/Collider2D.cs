@@ -1,11 +1,57 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>Base of the 2D colliders. A trigger reports overlaps; a solid collider reports collision begins.</summary>
+/// <summary>
+/// Base of the 2D colliders. A trigger reports overlaps (enter and exit); two solid colliders report the begin
+/// of a collision. Shapes follow the object's world position and lossy scale; their extents stay axis-aligned
+/// (rotation turns the offset but not the shape). A disabled collider, or one on an inactive object, has no
+/// contacts. Colliders never push each other apart.
+/// </summary>
 public abstract class Collider2D : Component
 {
     public bool IsTrigger { get; set; }
+
+    /// <summary>Centre of the shape relative to the object, in local units.</summary>
+    public Vector2 Offset { get; set; }
+
+    internal int Id { get; set; }
+    internal int WorldIndex { get; set; } = -1;
+
+    /// <summary>Takes part in contacts and queries: in a world, enabled, on an active object.</summary>
+    internal bool IsLive => WorldIndex >= 0 && !IsDestroyed && IsActiveAndEnabled;
+
+    /// <summary>The world rectangle that holds the shape.</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            var s = WorldShape();
+            return new Bounds2D(s.Min, s.Max);
+        }
+    }
+
+    /// <summary>Whether the world point lies in the shape (its edge included).</summary>
+    public bool OverlapPoint(Vector2 point) => Geometry2D.Contains(WorldShape(), point);
+
+    /// <summary>Whether the two shapes overlap or touch now, at their objects' current transforms.</summary>
+    public bool Overlaps(Collider2D other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        return Geometry2D.Overlaps(WorldShape(), other.WorldShape());
+    }
+
+    internal Shape2D WorldShape()
+    {
+        var t = Transform;
+        var center = Vector2.Transform(Offset, t.LocalToWorld);
+        var s = t.LossyScale;
+        return BuildShape(center, new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
+    }
+
+    /// <summary>The shape around its world centre, its sizes multiplied by the object's world scale.</summary>
+    internal abstract Shape2D BuildShape(Vector2 center, Vector2 scale);
 
     internal override void Register(GameHost host) => host.Physics.Add(this);
     internal override void Unregister(GameHost host) => host.Physics.Remove(this);

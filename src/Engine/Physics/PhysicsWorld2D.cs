@@ -3,23 +3,230 @@ using Engine.Core;
 
 namespace Engine.Physics;
 
-/// <summary>The colliders of a host and their contacts.</summary>
+/// <summary>
+/// The colliders and bodies of a host and their contacts. Once per frame, in the physics phase, <see cref="Step"/>
+/// moves the bodies, finds every overlapping pair through a spatial hash (moving or not: a cell trigger that never
+/// moves still sees what walks into it) and compares them with last frame's pairs. For a pair with a trigger, every
+/// component of both objects gets <see cref="Component.OnTriggerEnter2D"/> when the overlap begins and
+/// <see cref="Component.OnTriggerExit2D"/> when it ends; two solid colliders send
+/// <see cref="Component.OnCollisionEnter2D"/> at the begin. A pair ends when the shapes part, when a collider is
+/// disabled or destroyed, or when its object is deactivated; the exit then goes to whichever side is still alive
+/// and active. Exits are sent before enters. An object destroyed this frame is removed only after this phase, so it
+/// still takes part. Colliders of one object never pair with each other.
+/// </summary>
 public sealed class PhysicsWorld2D
 {
     private readonly List<Collider2D> _colliders = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly LayerCollisionMatrix _matrix = new();
+    private readonly SpatialHash _hash = new();
+    private readonly List<long> _candidates = new();
+    private readonly List<ContactPair> _began = new();
+    private readonly List<ContactPair> _ended = new();
+    private readonly List<Component> _receivers = new();
+    private readonly PointerDispatch _pointer = new();
+    private readonly RaycastBuffer _rays = new();
+    private Collider2D[] _live = new Collider2D[128];
+    private Shape2D[] _liveShapes = new Shape2D[128];
+    private List<ContactPair> _contacts = new();
+    private List<ContactPair> _nextContacts = new();
+    private HashSet<long> _contactKeys = new();
+    private HashSet<long> _nextKeys = new();
+    private int _nextId = 1;
 
+    /// <summary>Colliders in the world, live or not.</summary>
     public int Count => _colliders.Count;
 
-    internal void Add(Collider2D c) => _colliders.Add(c);
-    internal void Remove(Collider2D c) => _colliders.Remove(c);
+    /// <summary>Overlapping pairs found by the last step.</summary>
+    public int ContactCount => _contacts.Count;
 
-    /// <summary>Computes this frame's overlaps and sends trigger and collision events.</summary>
-    internal void Step()
+    /// <summary>Side of a broad-phase cell in world units (2 by default); about the size of a typical collider works best.</summary>
+    public float CellSize
     {
+        get => _hash.CellSize;
+        set => _hash.CellSize = value;
     }
 
-    /// <summary>Sends <see cref="Component.OnPointerDown"/> to the objects whose colliders contain the point.</summary>
-    internal void DispatchPointerDown(Vector2 worldPoint)
+    /// <summary>Lets objects of layers <paramref name="a"/> and <paramref name="b"/> make contacts, or not.</summary>
+    public void SetLayerCollision(int a, int b, bool collide) => _matrix.Set(a, b, collide);
+
+    public bool GetLayerCollision(int a, int b) => _matrix.Get(a, b);
+
+    internal void Add(Collider2D c)
     {
+        if (c.WorldIndex >= 0) return;
+        c.Id = _nextId++;
+        c.WorldIndex = _colliders.Count;
+        _colliders.Add(c);
     }
+
+    internal void Remove(Collider2D c)
+    {
+        var i = c.WorldIndex;
+        if (i < 0 || i >= _colliders.Count || !ReferenceEquals(_colliders[i], c)) return;
+        var last = _colliders[^1];
+        _colliders[i] = last;
+        last.WorldIndex = i;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.WorldIndex = -1;
+    }
+
+    internal void AddBody(Rigidbody2D b)
+    {
+        if (b.WorldIndex >= 0) return;
+        b.WorldIndex = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void RemoveBody(Rigidbody2D b)
+    {
+        var i = b.WorldIndex;
+        if (i < 0 || i >= _bodies.Count || !ReferenceEquals(_bodies[i], b)) return;
+        var last = _bodies[^1];
+        _bodies[i] = last;
+        last.WorldIndex = i;
+        _bodies.RemoveAt(_bodies.Count - 1);
+        b.WorldIndex = -1;
+    }
+
+    /// <summary>Moves the bodies, computes this frame's overlaps and sends trigger and collision events.</summary>
+    internal void Step(float deltaTime)
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].IsActiveAndEnabled) _bodies[i].Integrate(deltaTime);
+
+        var live = CollectLive();
+        FindContacts(live);
+
+        _ended.Clear();
+        foreach (var p in _contacts)
+            if (!_nextKeys.Contains(p.Key)) _ended.Add(p);
+        _began.Clear();
+        foreach (var p in _nextContacts)
+            if (!_contactKeys.Contains(p.Key)) _began.Add(p);
+        (_contacts, _nextContacts) = (_nextContacts, _contacts);
+        (_contactKeys, _nextKeys) = (_nextKeys, _contactKeys);
+
+        foreach (var p in _ended)
+        {
+            if (!p.IsTrigger) continue;
+            SendTrigger(p.A, p.B, false);
+            SendTrigger(p.B, p.A, false);
+        }
+        foreach (var p in _began)
+        {
+            if (p.IsTrigger)
+            {
+                SendTrigger(p.A, p.B, true);
+                SendTrigger(p.B, p.A, true);
+            }
+            else
+            {
+                SendCollision(p.A, p.B);
+                SendCollision(p.B, p.A);
+            }
+        }
+    }
+
+    private int CollectLive()
+    {
+        var n = 0;
+        _hash.Clear();
+        foreach (var c in _colliders)
+        {
+            if (!c.IsLive) continue;
+            if (n == _live.Length)
+            {
+                Array.Resize(ref _live, n * 2);
+                Array.Resize(ref _liveShapes, n * 2);
+            }
+            _live[n] = c;
+            _liveShapes[n] = c.WorldShape();
+            _hash.Insert(_liveShapes[n].Min, _liveShapes[n].Max);
+            n++;
+        }
+        return n;
+    }
+
+    private void FindContacts(int live)
+    {
+        _candidates.Clear();
+        _hash.FindPairs(_candidates);
+        _nextContacts.Clear();
+        _nextKeys.Clear();
+        foreach (var packed in _candidates)
+        {
+            var i = (int)(packed >> 32);
+            var j = (int)(uint)packed;
+            var a = _live[i];
+            var b = _live[j];
+            var oa = a.GameObject;
+            var ob = b.GameObject;
+            if (ReferenceEquals(oa, ob) || !_matrix.Collides(oa.Layer, ob.Layer)) continue;
+            if (!Geometry2D.Overlaps(_liveShapes[i], _liveShapes[j])) continue;
+            var pair = a.Id < b.Id ? new ContactPair(a, b, a.IsTrigger || b.IsTrigger) : new ContactPair(b, a, a.IsTrigger || b.IsTrigger);
+            if (_nextKeys.Add(pair.Key)) _nextContacts.Add(pair);
+        }
+        Array.Clear(_live, 0, live);
+    }
+
+    private void SendTrigger(Collider2D self, Collider2D other, bool enter)
+    {
+        if (!TakeReceivers(self)) return;
+        foreach (var c in _receivers)
+        {
+            if (c.IsDestroyed) continue;
+            if (enter) c.OnTriggerEnter2D(other);
+            else c.OnTriggerExit2D(other);
+        }
+        _receivers.Clear();
+    }
+
+    private void SendCollision(Collider2D self, Collider2D other)
+    {
+        if (!TakeReceivers(self)) return;
+        var collision = new Collision2D(other, self);
+        foreach (var c in _receivers)
+            if (!c.IsDestroyed) c.OnCollisionEnter2D(collision);
+        _receivers.Clear();
+    }
+
+    /// <summary>Copies the components of the collider's object, when it is still there to be told.</summary>
+    private bool TakeReceivers(Collider2D self)
+    {
+        var obj = self.GameObject;
+        if (obj is null || obj.IsDestroyed || !obj.ActiveInHierarchy) return false;
+        _receivers.Clear();
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) _receivers.Add(components[i]);
+        return true;
+    }
+
+    /// <summary>The nearest live collider of <paramref name="layerMask"/> along the ray, at its current position.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        _rays.Cast(_colliders, origin, direction, distance, layerMask, false);
+        return _rays.Nearest;
+    }
+
+    /// <summary>Every live collider of <paramref name="layerMask"/> along the ray, nearest first.</summary>
+    public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        _rays.Cast(_colliders, origin, direction, distance, layerMask, true);
+        return _rays.Hits.ToArray();
+    }
+
+    /// <summary>A live collider of <paramref name="layerMask"/> containing the point (the first that joined), or null.</summary>
+    public Collider2D OverlapPoint(Vector2 point, int layerMask)
+    {
+        foreach (var c in _colliders)
+            if (c.IsLive && (layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapPoint(point)) return c;
+        return null;
+    }
+
+    /// <summary>
+    /// Sends <see cref="Component.OnPointerDown"/> to every component of each object that has a live collider
+    /// containing the point: each object once, the one whose sprite is drawn on top first.
+    /// </summary>
+    internal void DispatchPointerDown(Vector2 worldPoint) => _pointer.Dispatch(_colliders, worldPoint);
 }

@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>Casts a ray against a collider list, reusing its hit list between casts.</summary>
+internal sealed class RaycastBuffer
+{
+    private static readonly Comparison<RaycastHit2D> ByDistance = (a, b) =>
+    {
+        var d = a.Distance.CompareTo(b.Distance);
+        return d != 0 ? d : a.Collider.Id.CompareTo(b.Collider.Id);
+    };
+
+    public List<RaycastHit2D> Hits { get; } = new();
+    public RaycastHit2D Nearest { get; private set; }
+
+    public void Cast(List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, bool all)
+    {
+        Hits.Clear();
+        Nearest = default;
+        if (direction == Vector2.Zero || !(distance >= 0f)) return;
+        var dir = Vector2.Normalize(direction);
+        var best = float.PositiveInfinity;
+        foreach (var c in colliders)
+        {
+            if ((layerMask & (1 << c.GameObject.Layer)) == 0 || !c.IsLive) continue;
+            if (!Geometry2D.Raycast(c.WorldShape(), origin, dir, distance, out var t)) continue;
+            var hit = new RaycastHit2D(c, origin + dir * t, t);
+            if (all) Hits.Add(hit);
+            if (t < best || (t == best && c.Id < Nearest.Collider.Id))
+            {
+                best = t;
+                Nearest = hit;
+            }
+        }
+        if (all) Hits.Sort(ByDistance);
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Broad phase: items are filed under every grid cell their bounds cover, and only items sharing a cell are
+/// paired. A pair is reported once, from the first cell both cover. Items covering more than
+/// <see cref="MaxCellsPerItem"/> cells are paired with every item instead. Buffers are reused between frames.
+/// </summary>
+internal sealed class SpatialHash
+{
+    public const int MaxCellsPerItem = 64;
+
+    private readonly Dictionary<long, int> _heads = new();
+    private readonly List<int> _oversize = new();
+    private int[] _entryItem = new int[256];
+    private int[] _entryNext = new int[256];
+    private int _entryCount;
+    private int[] _minCellX = new int[128];
+    private int[] _minCellY = new int[128];
+    private bool[] _isOversize = new bool[128];
+    private int _itemCount;
+    private float _cellSize = 2f;
+
+    public float CellSize
+    {
+        get => _cellSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "the cell size must be a positive number of world units");
+            _cellSize = value;
+        }
+    }
+
+    public void Clear()
+    {
+        _heads.Clear();
+        _oversize.Clear();
+        _entryCount = 0;
+        _itemCount = 0;
+    }
+
+    /// <summary>Files the next item (items are numbered 0, 1, 2… in the order they are inserted).</summary>
+    public void Insert(Vector2 min, Vector2 max)
+    {
+        var item = _itemCount++;
+        if (item == _minCellX.Length)
+        {
+            Array.Resize(ref _minCellX, item * 2);
+            Array.Resize(ref _minCellY, item * 2);
+            Array.Resize(ref _isOversize, item * 2);
+        }
+        var x0 = Cell(min.X);
+        var y0 = Cell(min.Y);
+        var x1 = Cell(max.X);
+        var y1 = Cell(max.Y);
+        _minCellX[item] = x0;
+        _minCellY[item] = y0;
+        var cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
+        _isOversize[item] = cells > MaxCellsPerItem;
+        if (_isOversize[item])
+        {
+            _oversize.Add(item);
+            return;
+        }
+        for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
+                AddEntry(Key(x, y), item);
+    }
+
+    /// <summary>Adds every candidate pair (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
+    public void FindPairs(List<long> pairs)
+    {
+        foreach (var (key, head) in _heads)
+        {
+            for (var e1 = head; e1 >= 0; e1 = _entryNext[e1])
+            {
+                var a = _entryItem[e1];
+                for (var e2 = _entryNext[e1]; e2 >= 0; e2 = _entryNext[e2])
+                {
+                    var b = _entryItem[e2];
+                    var first = Key(Math.Max(_minCellX[a], _minCellX[b]), Math.Max(_minCellY[a], _minCellY[b]));
+                    if (first == key) pairs.Add(Pack(a, b));
+                }
+            }
+        }
+        foreach (var big in _oversize)
+            for (var other = 0; other < _itemCount; other++)
+            {
+                if (other == big || (_isOversize[other] && other < big)) continue;
+                pairs.Add(Pack(big, other));
+            }
+    }
+
+    private void AddEntry(long key, int item)
+    {
+        if (_entryCount == _entryItem.Length)
+        {
+            Array.Resize(ref _entryItem, _entryCount * 2);
+            Array.Resize(ref _entryNext, _entryCount * 2);
+        }
+        var e = _entryCount++;
+        _entryItem[e] = item;
+        _entryNext[e] = _heads.TryGetValue(key, out var head) ? head : -1;
+        _heads[key] = e;
+    }
+
+    private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / _cellSize), int.MinValue / 2, int.MaxValue / 2);
+
+    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+
+    private static long Pack(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+}
