@@ -12,5 +12,6 @@ public static class GameSetup
     {
         // Each scene of the game adds its builder here.
         Content.Art.ArtLibrary.Register(host.Resources);
+        Content.Audio.SoundCatalog.Register(host.Resources);
     }
 }

@@ -1,0 +1,94 @@
+using Engine.Audio;
+using Engine.Core;
+
+namespace Game.Content.Audio;
+
+/// <summary>
+/// Every synthesised effect and music loop by name, served at "Audio/Effects/" + name and "Audio/Music/" + name
+/// (a WAV under assets/ with the same path replaces it). Clips are made on first load and cached per process.
+/// </summary>
+public static class SoundCatalog
+{
+    public const string EffectsRoot = "Audio/Effects/";
+    public const string MusicRoot = "Audio/Music/";
+
+    public const string BeforeStartMusic = "BeforeStart";
+    public const string BattleMusic = "Battle";
+
+    private static readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+
+    /// <summary>Effect names and their recipes.</summary>
+    public static IReadOnlyDictionary<string, Func<SoundBuilder>> Effects { get; } = new Dictionary<string, Func<SoundBuilder>>
+    {
+        ["CardClick"] = InterfaceSounds.CardClick,
+        ["ButtonClick"] = InterfaceSounds.ButtonClick,
+        ["TakePlant"] = InterfaceSounds.TakePlant,
+        ["PlacePlant"] = InterfaceSounds.PlacePlant,
+        ["TakeShovel"] = InterfaceSounds.TakeShovel,
+        ["PlaceShovel"] = InterfaceSounds.PlaceShovel,
+        ["TakeLevelUpButton"] = InterfaceSounds.TakeLevelUpButton,
+        ["PutDown"] = InterfaceSounds.PutDown,
+        ["CardNotAvailable"] = InterfaceSounds.CardNotAvailable,
+        ["SkillSelect"] = InterfaceSounds.SkillSelect,
+        ["SunPickUp"] = BattleSounds.SunPickUp,
+        ["Shoot"] = BattleSounds.Shoot,
+        ["Hit"] = BattleSounds.Hit,
+        ["EquipmentHit"] = BattleSounds.EquipmentHit,
+        ["LoseEquipment"] = BattleSounds.LoseEquipment,
+        ["LawnMower"] = BattleSounds.LawnMower,
+        ["Explosion"] = BattleSounds.Explosion,
+        ["LobUp"] = BattleSounds.LobUp,
+        ["LobDown"] = BattleSounds.LobDown,
+        ["Trophy"] = BattleSounds.Trophy,
+        ["BigWave"] = BattleSounds.BigWave,
+        ["LastWave"] = BattleSounds.LastWave,
+        ["ReadySetPlant"] = BattleSounds.ReadySetPlant,
+        ["LevelUpSuccess"] = BattleSounds.LevelUpSuccess,
+        ["LevelUpFail"] = BattleSounds.LevelUpFail,
+        ["SkillUse"] = BattleSounds.SkillUse,
+        ["SkillCoolDownEnd"] = BattleSounds.SkillCoolDownEnd,
+        ["PlantDeath"] = BattleSounds.PlantDeath,
+        ["ZombieBite"] = ZombieSounds.Bite,
+        ["LoseHead"] = ZombieSounds.LoseHead,
+        ["ZombieDeath"] = ZombieSounds.Death,
+        ["Jump"] = ZombieSounds.Jump,
+        ["Throw"] = ZombieSounds.Throw,
+        ["SeeZombie"] = ZombieSounds.SeeZombie,
+        ["LaneChange"] = ZombieSounds.LaneChange,
+    };
+
+    /// <summary>Music loop names and their composers.</summary>
+    public static IReadOnlyDictionary<string, Func<SoundBuilder>> Music { get; } = new Dictionary<string, Func<SoundBuilder>>
+    {
+        [BeforeStartMusic] = CalmTheme.Compose,
+        [BattleMusic] = BattleTheme.Compose,
+    };
+
+    public static string EffectPath(string name) => EffectsRoot + name;
+    public static string MusicPath(string name) => MusicRoot + name;
+
+    /// <summary>Makes every effect and music loop loadable from <paramref name="registry"/>.</summary>
+    public static void Register(ResourceRegistry registry)
+    {
+        foreach (var (name, recipe) in Effects)
+        {
+            var path = EffectPath(name);
+            registry.Register(path, () => Make(path, recipe));
+        }
+        foreach (var (name, composer) in Music)
+        {
+            var path = MusicPath(name);
+            registry.Register(path, () => Make(path, composer));
+        }
+    }
+
+    private static AudioClip Make(string path, Func<SoundBuilder> recipe)
+    {
+        lock (_made)
+        {
+            if (_made.TryGetValue(path, out var clip)) return clip;
+        }
+        var made = recipe().ToClip(path);
+        lock (_made) return _made.TryAdd(path, made) ? made : _made[path];
+    }
+}
