@@ -1,0 +1,36 @@
+namespace Engine.AI;
+
+/// <summary>
+/// Ticks all its unfinished children on every tick: fails as soon as one fails (ending the others), succeeds when
+/// all have succeeded.
+/// </summary>
+public sealed class Parallel : Composite
+{
+    private bool[] _finished = Array.Empty<bool>();
+
+    public Parallel(params TreeTask[] children) : base(children) { }
+
+    public override void OnStart()
+    {
+        if (_finished.Length != Children.Count) _finished = new bool[Children.Count];
+        else Array.Clear(_finished);
+    }
+
+    public override TaskStatus OnUpdate()
+    {
+        var running = false;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (_finished[i]) continue;
+            var status = Children[i].Tick();
+            if (status == TaskStatus.Failure)
+            {
+                foreach (var c in Children) c.Abort();
+                return TaskStatus.Failure;
+            }
+            if (status == TaskStatus.Running) running = true;
+            else _finished[i] = true;
+        }
+        return running ? TaskStatus.Running : TaskStatus.Success;
+    }
+}

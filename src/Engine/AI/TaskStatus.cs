@@ -1,0 +1,9 @@
+namespace Engine.AI;
+
+/// <summary>What a task answers on each tick.</summary>
+public enum TaskStatus
+{
+    Running,
+    Success,
+    Failure,
+}
