@@ -1,0 +1,9 @@
+namespace Engine.UI;
+
+public enum UiInputRestrict
+{
+    None,
+
+    /// <summary>Digits, a decimal point and a leading minus sign.</summary>
+    Number,
+}

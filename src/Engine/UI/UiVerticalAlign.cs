@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+public enum UiVerticalAlign
+{
+    Top,
+    Middle,
+    Bottom,
+}
