@@ -1,0 +1,127 @@
+using Engine.Core;
+using Engine.Rendering;
+using Game.Content.Art;
+
+namespace Game.Tests.Content;
+
+public class ArtPaintingTests
+{
+    public static TheoryData<string> PackagePictures()
+    {
+        var data = new TheoryData<string>();
+        for (var i = 0; i <= 6; i++) data.Add("level_" + i);
+        for (var i = 6; i <= 10; i++)
+        {
+            data.Add("levelRed_" + i);
+            data.Add("levelBlue_" + i);
+        }
+        for (var i = 1; i <= 5; i++) data.Add("strengthen" + i);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PackagePictures))]
+    public void Every_package_picture_resolves_to_a_painted_sprite(string item)
+    {
+        var registry = new ResourceRegistry();
+        ArtLibrary.Register(registry);
+
+        var sprite = registry.Load<Sprite>("ui://Game/" + item);
+
+        Assert.NotNull(sprite);
+        Assert.True(CoveredFraction(sprite) > 0.2, $"{item} is almost empty");
+    }
+
+    [Fact]
+    public void Painting_the_same_art_twice_gives_the_same_pixels()
+    {
+        var density = new ArtDensity(48, 1.25f);
+        var first = ArtBaker.Bake(ArtCatalog.All, density);
+        var second = ArtBaker.Bake(ArtCatalog.All, density);
+
+        foreach (var (path, a) in first)
+        {
+            var b = second[path];
+            Assert.Equal(a.Rect, b.Rect);
+            Assert.True(RegionPixels(a).SequenceEqual(RegionPixels(b)), $"{path} differs between two paintings");
+        }
+    }
+
+    [Fact]
+    public void Sprites_share_no_atlas_pixels()
+    {
+        var sprites = ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default).Values.ToArray();
+        for (var i = 0; i < sprites.Length; i++)
+        for (var j = i + 1; j < sprites.Length; j++)
+        {
+            if (sprites[i].Texture != sprites[j].Texture) continue;
+            Assert.False(Overlap(sprites[i].Rect, sprites[j].Rect), $"{sprites[i].Name} overlaps {sprites[j].Name}");
+        }
+    }
+
+    [Theory]
+    [InlineData(32f, 0.75f)]
+    [InlineData(64f, 1f)]
+    [InlineData(131f, 2.3f)]
+    public void Sprite_sizes_stay_in_world_units_and_design_pixels_at_any_density(float ppu, float uiScale)
+    {
+        var sprites = ArtBaker.Bake(ArtCatalog.All, new ArtDensity(ppu, uiScale));
+
+        var lawn = sprites[ArtPaths.Lawn].Size;
+        Assert.Equal(9 * 1.6f, lawn.X, 2);
+        Assert.Equal(5 * 1.65f, lawn.Y, 2);
+        var badge = sprites["ui://Game/level_3"];
+        Assert.Equal(40f, badge.Size.X, 1);
+        Assert.Equal(MathF.Ceiling(40 * uiScale - 0.01f), badge.Rect.Width);
+    }
+
+    [Fact]
+    public void Soft_edges_are_stored_unpremultiplied()
+    {
+        var glow = ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default)[ArtPaths.SunGlow];
+        var px = glow.Texture.Pixels;
+        var found = false;
+        for (var y = glow.Rect.Y; y < glow.Rect.Y + glow.Rect.Height; y++)
+        for (var x = glow.Rect.X; x < glow.Rect.X + glow.Rect.Width; x++)
+        {
+            var i = (y * glow.Texture.Width + x) * 4;
+            if (px[i + 3] is < 10 or > 60) continue;
+            found = true;
+            // A faint yellow pixel keeps its full red: premultiplied data would have darkened it to about its alpha.
+            Assert.True(px[i] > 200, $"pixel ({x},{y}) has red {px[i]} at alpha {px[i + 3]}");
+        }
+        Assert.True(found);
+    }
+
+    [Theory]
+    [InlineData(64f, 1f, 66f, 1.1f, false)]
+    [InlineData(64f, 1f, 96f, 1f, true)]
+    [InlineData(64f, 1f, 64f, 0.6f, true)]
+    [InlineData(100f, 2f, 81f, 1.7f, false)]
+    public void Art_is_repainted_only_when_the_density_changes_much(float ppu, float ui, float ppu2, float ui2, bool repaint)
+    {
+        Assert.Equal(repaint, new ArtDensity(ppu, ui).DiffersMuchFrom(new ArtDensity(ppu2, ui2)));
+    }
+
+    private static double CoveredFraction(Sprite s)
+    {
+        var opaque = 0;
+        var px = s.Texture.Pixels;
+        for (var y = s.Rect.Y; y < s.Rect.Y + s.Rect.Height; y++)
+        for (var x = s.Rect.X; x < s.Rect.X + s.Rect.Width; x++)
+            if (px[(y * s.Texture.Width + x) * 4 + 3] > 128) opaque++;
+        return opaque / (double)(s.Rect.Width * s.Rect.Height);
+    }
+
+    private static byte[] RegionPixels(Sprite s)
+    {
+        var rowBytes = s.Rect.Width * 4;
+        var result = new byte[rowBytes * s.Rect.Height];
+        for (var row = 0; row < s.Rect.Height; row++)
+            Buffer.BlockCopy(s.Texture.Pixels, ((s.Rect.Y + row) * s.Texture.Width + s.Rect.X) * 4, result, row * rowBytes, rowBytes);
+        return result;
+    }
+
+    private static bool Overlap(RectInt a, RectInt b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+}
