@@ -1,0 +1,28 @@
+using Game.Content.Art;
+using Game.Content.Audio;
+
+namespace Bench;
+
+/// <summary>Start-up cost of the painted art and the synthesised sound.</summary>
+public sealed class ArtBenchmarks : IBenchmark
+{
+    public string Name => "Art";
+
+    public void Run(BenchReport report)
+    {
+        ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default); // warm up Skia and the JIT
+        report.Figure("paint all art at 64 px/unit", BenchReport.MedianMs(5, () => ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default)), "ms", 2000);
+        var big = ArtDensity.ForWindow(1440, 5.6f);
+        report.Figure("paint all art for a 2560x1440 window", BenchReport.MedianMs(3, () => ArtBaker.Bake(ArtCatalog.All, big)), "ms", 2000);
+        report.Info("sprites painted", ArtCatalog.All.Count, "");
+
+        report.Figure("synthesise every effect", BenchReport.MedianMs(3, () =>
+        {
+            foreach (var recipe in SoundCatalog.Effects.Values) recipe();
+        }), "ms", 500);
+        foreach (var (name, composer) in SoundCatalog.Music)
+            report.Figure($"compose music '{name}'", BenchReport.MedianMs(3, () => composer()), "ms", 1500);
+        report.Figure("voice for a 30-character line", BenchReport.MedianMs(9, () =>
+            GarvoVoice.Speak("你好呀，我是草坪上的向导。今天的阳光真好，我们一起守住这座房子吧！")), "ms", 50);
+    }
+}
