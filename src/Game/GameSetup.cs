@@ -11,6 +11,7 @@ public static class GameSetup
     public static void Register(GameHost host)
     {
         // Each scene of the game adds its builder here.
+        host.Scenes.Register(Scenes.DemoScene.Name, Scenes.DemoScene.Build);
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
     }
