@@ -81,4 +81,12 @@ public class TableCheckerTests
         Assert.Single(lines);
         Assert.Contains("directory", lines[0]);
     }
+
+    [Fact]
+    public void The_shipped_tables_pass()
+    {
+        var (code, lines) = Run(ShippedTables.Directory);
+
+        Assert.True(code == 0, string.Join("\n", lines));
+    }
 }
