@@ -1,0 +1,32 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Game.Content.Art;
+
+/// <summary>The game's particle bursts: a hit splash, an explosion, a sun pick-up sparkle and a skill flare.</summary>
+public static class ParticlePresets
+{
+    public static readonly ParticlePreset Hit = new("Hit", ArtPaths.Particle, 10, 0.2f, 0.4f, 1.5f, 3.5f, 180, 120, 6,
+        0.18f, 0.04f, new Color(0.75f, 0.95f, 0.35f), new Color(0.4f, 0.7f, 0.1f, 0f));
+
+    public static readonly ParticlePreset Explosion = new("Explosion", ArtPaths.Smoke, 28, 0.5f, 1.0f, 1.5f, 5f, 90, 360, 1.5f,
+        0.5f, 1.3f, new Color(1f, 0.75f, 0.2f), new Color(0.3f, 0.25f, 0.2f, 0f), 180);
+
+    public static readonly ParticlePreset SunPickUp = new("SunPickUp", ArtPaths.Spark, 14, 0.35f, 0.6f, 1f, 2.5f, 90, 360, -1,
+        0.3f, 0.05f, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.8f, 0.2f, 0f), 270);
+
+    public static readonly ParticlePreset Skill = new("Skill", ArtPaths.Spark, 24, 0.5f, 0.9f, 0.8f, 2f, 90, 70, -2,
+        0.35f, 0.1f, new Color(0.6f, 0.85f, 1f), new Color(0.8f, 0.5f, 1f, 0f), 360);
+
+    public static IReadOnlyList<ParticlePreset> All { get; } = new[] { Hit, Explosion, SunPickUp, Skill };
+
+    /// <summary>An object named after the preset, at <paramref name="position"/>, that bursts once and goes away.</summary>
+    public static GameObject Spawn(Scene scene, ParticlePreset preset, System.Numerics.Vector3 position)
+    {
+        var obj = new GameObject(preset.Name + "Effect");
+        obj.Transform.LocalPosition = position;
+        preset.ApplyTo(obj.AddComponent<ParticleEmitter>(), scene.Host.Resources);
+        scene.Add(obj);
+        return obj;
+    }
+}
