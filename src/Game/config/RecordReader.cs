@@ -9,13 +9,17 @@ public static class RecordReader
     {
         var value = Require(record, key, JsonValueKind.Number, "a number");
         if (value.TryGetInt32(out var i)) return i;
-        if (value.TryGetDouble(out var d) && Math.Floor(d) == d)
-            throw new TableException($"{value.GetRawText()} does not fit a 32-bit integer", key);
-        throw new TableException($"expected a whole number, got {value.GetRawText()}", key);
+        // Whole numbers written as 3.0 or 1e3 are fine; fractions and huge values are not.
+        if (value.TryGetDouble(out var d) && Math.Floor(d) == d && d is >= int.MinValue and <= int.MaxValue) return (int)d;
+        throw new TableException($"expected a whole number that fits 32 bits, got {value.GetRawText()}", key);
     }
 
-    public static float ReadFloat(JsonElement record, string key) =>
-        (float)Require(record, key, JsonValueKind.Number, "a number").GetDouble();
+    public static float ReadFloat(JsonElement record, string key)
+    {
+        var value = Require(record, key, JsonValueKind.Number, "a number");
+        if (value.TryGetDouble(out var d) && float.IsFinite((float)d)) return (float)d;
+        throw new TableException($"{value.GetRawText()} is out of range for a float", key);
+    }
 
     public static bool ReadBool(JsonElement record, string key)
     {

@@ -39,7 +39,7 @@ public sealed class TableFileLoader
             using var document = JsonDocument.Parse(text);
             return document.RootElement.Clone();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e)
         {
             var error = new TableException(Explain(e, path), file: file, inner: e);
             _logError(LoadFailedMessage);
