@@ -1,14 +1,125 @@
 namespace Engine.Tweening;
 
-/// <summary>Advances every running tween of a host.</summary>
+/// <summary>
+/// Advances every running tween of a host on the scene clock, in the tweens phase of the frame.
+/// Tweens run in the order they were made, so their completion callbacks in one frame run in that order;
+/// a tween made during a tick (from a callback) first runs on the next tick. Each tween is bound to a target
+/// and dies with it. States are pooled; handles carry a version so a stale one never reaches a new tween.
+/// </summary>
 public sealed class TweenRunner
 {
-    internal void Tick(float deltaTime)
+    private readonly List<TweenState> _running = new();
+    private readonly List<TweenState> _pending = new();
+    private readonly Stack<TweenState> _pool = new();
+    private readonly Dictionary<object, int> _targets = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>True while <paramref name="target"/> has a tween that has not ended (one inside a sequence too).</summary>
+    public bool IsTweening(object target) => target != null && _targets.ContainsKey(target);
+
+    /// <summary>A new empty sequence, killed with <paramref name="owner"/> when one is given.</summary>
+    public Sequence Sequence(object owner = null)
     {
+        if (Tween.IsDestroyed(owner)) return default;
+        var s = Take(owner);
+        s.InitSequence(owner);
+        return new Sequence(s);
     }
 
-    /// <summary>Kills the tweens bound to <paramref name="target"/>.</summary>
-    internal void KillTarget(object target)
+    /// <summary>
+    /// Kills, without completing, every tween bound to <paramref name="target"/> and every sequence holding
+    /// one; their kill callbacks run in the order the tweens were made.
+    /// </summary>
+    public void KillAll(object target)
     {
+        if (!IsTweening(target)) return;
+        KillIn(_running, target);
+        KillIn(_pending, target);
+    }
+
+    internal Tween Create(object target, TweenValue value, float duration)
+    {
+        var s = Take(target);
+        s.InitTween(target, value, duration);
+        return new Tween(s);
+    }
+
+    internal void Tick(float deltaTime)
+    {
+        foreach (var s in _pending)
+        {
+            s.Pending = false;
+            _running.Add(s);
+        }
+        _pending.Clear();
+
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var s = _running[i];
+            if (s.Alive) s.Advance(deltaTime);
+        }
+
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var s = _running[i];
+            if (s.Alive) _running[kept++] = s;
+            else Release(s);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    /// <summary>Kills the tweens bound to <paramref name="target"/> (the host calls this for what it destroys).</summary>
+    internal void KillTarget(object target) => KillAll(target);
+
+    /// <summary>Hands a tween that has not run yet to a sequence, which drives it from then on.</summary>
+    internal void Adopt(TweenState child, TweenState sequence)
+    {
+        if (!child.Pending) throw new InvalidOperationException("a tween can join a sequence only before it first runs");
+        _pending.RemoveAt(_pending.LastIndexOf(child));
+        child.Pending = false;
+        child.Parent = sequence;
+    }
+
+    internal void Untrack(object target)
+    {
+        if (target == null) return;
+        var n = _targets[target] - 1;
+        if (n == 0) _targets.Remove(target);
+        else _targets[target] = n;
+    }
+
+    private TweenState Take(object target)
+    {
+        var s = _pool.Count > 0 ? _pool.Pop() : new TweenState(this);
+        _pending.Add(s);
+        if (target != null) _targets[target] = _targets.GetValueOrDefault(target) + 1;
+        return s;
+    }
+
+    private void Release(TweenState s)
+    {
+        foreach (var e in s.Entries)
+            if (e.Tween != null) Release(e.Tween);
+        s.Reset();
+        _pool.Push(s);
+    }
+
+    private static void KillIn(List<TweenState> list, object target)
+    {
+        // Kill callbacks may start tweens; those join the pending list after the ones seen here.
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            var s = list[i];
+            if (s.Alive && Binds(s, target)) s.End(false);
+        }
+    }
+
+    private static bool Binds(TweenState s, object target)
+    {
+        if (ReferenceEquals(s.Target, target)) return true;
+        foreach (var e in s.Entries)
+            if (e.Tween != null && e.Tween.Alive && ReferenceEquals(e.Tween.Target, target)) return true;
+        return false;
     }
 }
