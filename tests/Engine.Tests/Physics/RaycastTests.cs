@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class RaycastTests
+{
+    [Fact]
+    public void ARaySeesOnlyTheLayersOfItsMask()
+    {
+        var s = new PhysicsScene();
+        var bulletLayer = Layers.Define("PlantBullet");
+        s.Box("plant", -1f, 0f);
+        var bullet = s.Circle("bullet", -3f, 0f, 0.2f, trigger: true, layer: bulletLayer);
+
+        var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(-1f, 0f), 5f, Layers.Mask("PlantBullet"));
+        var any = Physics2D.Raycast(Vector2.Zero, new Vector2(-1f, 0f), 5f);
+
+        Assert.True(hit);
+        Assert.Same(bullet, hit.Collider);
+        Assert.Equal(2.8f, hit.Distance, 4);
+        Assert.Equal("plant", any.Collider.Name);
+        Assert.False(Physics2D.Raycast(Vector2.Zero, new Vector2(-1f, 0f), 2.7f, Layers.Mask("PlantBullet")));
+    }
+
+    [Fact]
+    public void RaycastAllListsHitsNearestFirstWithinTheDistance()
+    {
+        var s = new PhysicsScene();
+        s.Box("c", 3f, 0f);
+        s.Circle("a", 1f, 0f, 0.25f);
+        s.Add<CapsuleCollider2D>("b", 2f, 0f);
+        s.Box("behind", -2f, 0f);
+        s.Box("beyond", 9f, 0f);
+
+        var hits = Physics2D.RaycastAll(Vector2.Zero, new Vector2(2f, 0f), 6f);
+
+        Assert.Equal(new[] { "a", "b", "c" }, hits.Select(h => h.Collider.Name));
+        Assert.Equal(new[] { 0.75f, 1.75f, 2.5f }, hits.Select(h => MathF.Round(h.Distance, 4)));
+        Assert.Equal(new Vector2(2.5f, 0f), hits[2].Point);
+    }
+
+    [Theory]
+    [InlineData("box", 0f, 0f, 1f, 0f, 2.5f)]
+    [InlineData("circle", 0f, 0f, 1f, 0f, 2.5f)]
+    [InlineData("capsule", 0f, 0f, 1f, 0f, 2.5f)]        // the flat side
+    [InlineData("capsule", 0f, 1.3f, 1f, 0f, 2.6f)]      // the round top, 0.3 above the cap centre
+    [InlineData("capsule", 3f, 5f, 0f, -1f, 3.5f)]       // straight down onto the top cap
+    [InlineData("capsule", 1.1f, 0f, 1f, 1f, -1f)]       // passes the corner of the bounds, misses the cap
+    [InlineData("circle", 2.1f, 0f, 1f, 1f, -1f)]        // the same past a circle's bounds
+    [InlineData("box", 3f, 0f, 1f, 0f, 0f)]              // starts inside
+    [InlineData("circle", 3f, 0f, -1f, 0f, 0f)]
+    public void RaysMeetEachShapeWhereItsOutlineIs(string shape, float ox, float oy, float dx, float dy, float expected)
+    {
+        var s = new PhysicsScene();
+        Collider2D c = shape switch
+        {
+            "box" => s.Box("t", 3f, 0f),
+            "circle" => s.Circle("t", 3f, 0f),
+            _ => s.Add<CapsuleCollider2D>("t", 3f, 0f),
+        };
+        if (c is CapsuleCollider2D cap) cap.Size = new Vector2(1f, 3f);
+
+        var hit = Physics2D.Raycast(new Vector2(ox, oy), new Vector2(dx, dy), 10f);
+
+        if (expected < 0f) { Assert.False(hit); return; }
+        Assert.True(hit);
+        Assert.Equal(expected, hit.Distance, 3);
+        var point = new Vector2(ox, oy) + Vector2.Normalize(new Vector2(dx, dy)) * expected;
+        Assert.True(Vector2.Distance(point, hit.Point) < 1e-3f, $"hit at {hit.Point}, expected {point}");
+    }
+
+    [Fact]
+    public void RaysAndPointQueriesSkipDisabledCollidersAndSeeMovesMadeThisFrame()
+    {
+        var s = new PhysicsScene();
+        var off = s.Box("off", 1f, 0f);
+        off.Enabled = false;
+        var moved = s.Box("moved", 50f, 0f);
+        s.Step();
+
+        PhysicsScene.MoveTo(moved, 3f, 0f);
+
+        Assert.Equal("moved", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).Collider.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(1f, 0f)));
+        Assert.Same(moved, Physics2D.OverlapPoint(new Vector2(3.5f, 0.5f)));
+        Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.Zero));
+    }
+}
