@@ -144,8 +144,37 @@ public class TableLoadingTests
         finally
         {
             global::Utils.Debug.Output = output;
-            if (File.Exists(Path.Combine(ShippedTables.Directory ?? "", Card.FileName + ".json")))
-                ZarloUtils.LoadDirectory(ShippedTables.Directory);
+            RestoreShippedTables();
         }
+    }
+
+    [Fact]
+    public void The_game_reads_the_streaming_assets_folder()
+    {
+        using var clean = new TableDirectory();
+        var streamingAssets = Path.Combine(clean.Path, "StreamingAssets");
+        Directory.CreateDirectory(Path.Combine(streamingAssets, "Zarlo"));
+        // a second clean copy, moved under the first so that it goes with it
+        Directory.Move(new TableDirectory().Path, Path.Combine(streamingAssets, "Zarlo", "output"));
+        var host = new Engine.Hosting.HeadlessHost();
+        host.Host.StreamingAssetsPath = streamingAssets;
+        try
+        {
+            ZarloUtils.InitLoad();
+
+            Assert.Equal(streamingAssets + "/Zarlo/output", ZarloUtils.GAME_CONF_DIR);
+            Assert.Equal(8, ZarloUtils.Tables.Card.DataList.Count);
+        }
+        finally
+        {
+            RestoreShippedTables();
+        }
+    }
+
+    /// <summary>Leaves the process with the game's own tables for the tests that follow.</summary>
+    private static void RestoreShippedTables()
+    {
+        if (File.Exists(Path.Combine(ShippedTables.Directory ?? "", Card.FileName + ".json")))
+            ZarloUtils.LoadDirectory(ShippedTables.Directory);
     }
 }
