@@ -30,6 +30,8 @@ public static class Program
             return 0;
         }
 
+        if (options.CheckTablesDir != null) return cfg.TableChecker.Run(options.CheckTablesDir, Console.Out);
+
         List<ScriptEvent> script = null;
         try
         {

@@ -18,6 +18,13 @@ internal static class WindowApp
 
     public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // raylib cannot fail gracefully without a display: say so before it tries.
+            Log.Line("no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
@@ -101,7 +108,12 @@ internal static class WindowApp
 
     private static IAudioBackend OpenAudio()
     {
-        // raylib warns loudly when there is no device; our own line says it once.
+        if (!AudioDeviceProbe.MayHaveDevice())
+        {
+            Log.Line("no audio device; running silently");
+            return new HeadlessAudio();
+        }
+        // raylib warns loudly when the device fails; our own line says it once.
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
