@@ -14,5 +14,6 @@ public static class GameSetup
         host.Scenes.Register(Scenes.DemoScene.Name, Scenes.DemoScene.Build);
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
+        host.Scenes.Register(Scenes.GalleryScene.Name, Scenes.GalleryScene.Build);
     }
 }

@@ -62,7 +62,8 @@ public static class LawnArt
         Street(ink, Px(11f), lawnT - 90, w - Px(11f), h - lawnT + 90);
         Kerb(ink, lawnR, lawnT - 30, Px(11f) - lawnR, h - lawnT + 30);
         Patio(ink, Px(-5.2f), lawnT - 30, lawnL - Px(-5.2f), h - lawnT + 30);
-        House(ink, 0, 40, Px(-5.2f) + 10, h - 40);
+        using (var yard = Paths.RoundRect(0, lawnT - 40, Px(-7.6f), h - lawnT + 40, 0)) ink.Flat(yard, Palette.GrassEdge);
+        House(ink, Px(-7.8f), 40, Px(-5.2f) - Px(-7.8f) + 10, h - 40);
 
         // A soil rim frames the lawn.
         using (var rim = Paths.RoundRect(lawnL - 14, lawnT - 14, lawnR - lawnL + 28, lawnB - lawnT + 28, 18))
@@ -138,17 +139,18 @@ public static class LawnArt
             ink.Line(x - 40 + (x + w * 0.35f - x + 40) * t, y + 190 - 190 * t, x + w + 30 - (x + w + 30 - x - w * 0.35f) * t,
                 y + 190 - 190 * t, Palette.RoofDark, 3);
         }
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var wy = y + 280 + i * 270;
-            using var frame = Paths.RoundRect(x + 60, wy, 150, 130, 10);
+            var wy = y + 280 + i * 260;
+            using var frame = Paths.RoundRect(x + 50, wy, 150, 130, 10);
             ink.Shape(frame, Palette.Window, 0.25f);
-            ink.Line(x + 135, wy, x + 135, wy + 130, Palette.Outline, 5);
-            ink.Line(x + 60, wy + 65, x + 210, wy + 65, Palette.Outline, 5);
-            ink.Glint(new SKRect(x + 70, wy + 8, x + 120, wy + 45), 0.7f);
+            ink.Line(x + 125, wy, x + 125, wy + 130, Palette.Outline, 5);
+            ink.Line(x + 50, wy + 65, x + 200, wy + 65, Palette.Outline, 5);
+            ink.Glint(new SKRect(x + 60, wy + 8, x + 110, wy + 45), 0.7f);
         }
-        using (var door = Paths.RoundRect(x + 250, y + 560, 100, 200, 40)) ink.Shape(door, Palette.Wood, 0.3f);
-        using (var knob = Paths.Circle(x + 330, y + 670, 8)) ink.Shape(knob, Palette.Gold);
+        using (var door = Paths.RoundRect(x + 70, y + 820, 110, 210, 40)) ink.Shape(door, Palette.Wood, 0.3f);
+        using (var step = Paths.RoundRect(x + 50, y + 1025, 150, 26, 6)) ink.Shape(step, Palette.StoneDark, 0.2f);
+        using (var knob = Paths.Circle(x + 160, y + 930, 8)) ink.Shape(knob, Palette.Gold);
     }
 
     private static void Lawn(Ink ink)

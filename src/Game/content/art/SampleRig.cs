@@ -6,7 +6,7 @@ using SkiaSharp;
 namespace Game.Content.Art;
 
 /// <summary>
-/// The sample character that shows how rigs are made: "Budling", a potted bud that spits seeds. Its parts are
+/// The sample character that shows how rigs are made: "Budling", a potted tulip bud that nods at its foes. Its parts are
 /// painted like all other art, and it has the states "Idle", "Attack" and "Death".
 /// </summary>
 public static class SampleRig
@@ -78,13 +78,36 @@ public static class SampleRig
 
     private static void PaintHead(Ink ink)
     {
-        using (var bud = Paths.Oval(42, 40, 34, 32)) ink.Shape(bud, Palette.Leaf, 0.3f);
-        using (var mouth = Paths.RoundRect(66, 30, 22, 22, 8)) ink.Shape(mouth, Palette.LeafDark, 0.2f);
-        using (var hole = Paths.Oval(82, 41, 4, 7)) ink.Flat(hole, Palette.Outline);
-        using (var eye = Paths.Oval(50, 32, 7, 9)) ink.Shape(eye, Palette.White, 0.05f);
-        using (var pupil = Paths.Circle(53, 33, 4)) ink.Flat(pupil, Palette.Outline);
-        using (var tuft = Paths.Polygon(30, 12, 36, 0, 42, 10, 48, 2, 50, 14)) ink.Shape(tuft, Palette.LeafDark, 0.2f);
-        ink.Glint(new SKRect(18, 16, 40, 34), 0.6f);
+        // A closed tulip bud of three pointed petals with a face on the middle one.
+        foreach (var (dx, lean) in new[] { (-16f, -1f), (16f, 1f) })
+        {
+            using var side = new SKPath();
+            side.MoveTo(45 + dx, 76);
+            side.CubicTo(45 + dx - 26 * -lean, 66, 45 + dx - 20 * -lean, 24, 45 + dx + 6 * lean, 4);
+            side.CubicTo(45 + dx + 20 * lean, 30, 45 + dx + 10 * lean, 66, 45 + dx, 76);
+            side.Close();
+            ink.Shape(side, Palette.Shade(Palette.Purple, 0.15f), 0.25f);
+        }
+        using (var middle = new SKPath())
+        {
+            middle.MoveTo(45, 78);
+            middle.CubicTo(14, 74, 14, 30, 45, 6);
+            middle.CubicTo(76, 30, 76, 74, 45, 78);
+            middle.Close();
+            ink.Shape(middle, Palette.Purple, 0.28f);
+        }
+        foreach (var ex in new[] { 36f, 54f })
+        {
+            using var eye = Paths.Oval(ex, 44, 5.5f, 7.5f);
+            ink.Shape(eye, Palette.White, 0.05f);
+            using var pupil = Paths.Circle(ex + 1.5f, 46, 3.2f);
+            ink.Flat(pupil, Palette.Outline);
+        }
+        using var smile = new SKPath();
+        smile.MoveTo(37, 60);
+        smile.QuadTo(45, 67, 53, 60);
+        ink.Stroke(smile, Palette.Outline, 3);
+        ink.Glint(new SKRect(26, 18, 44, 40), 0.6f);
     }
 
     private static void PaintLeaf(Ink ink)

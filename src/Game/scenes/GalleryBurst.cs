@@ -1,0 +1,21 @@
+using Engine.Core;
+using Game.Content.Art;
+
+namespace Game.Scenes;
+
+/// <summary>Fires a particle preset at its object's position every <see cref="Every"/> seconds.</summary>
+public sealed class GalleryBurst : Component
+{
+    public ParticlePreset Preset;
+    public float Every = 1.5f;
+
+    private float _time;
+
+    protected override void Update()
+    {
+        _time += Time.DeltaTime;
+        if (_time < Every) return;
+        _time = 0;
+        ParticlePresets.Spawn(GameObject.Scene, Preset, Transform.Position);
+    }
+}
