@@ -2,10 +2,11 @@ using System.Collections;
 using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
+using Engine.Tweening;
 
 namespace Game.Scenes;
 
-/// <summary>A pod that spits a seed along its row at a steady beat, run by a routine.</summary>
+/// <summary>A bell flower that throws a pollen star along its row at a steady beat, run by a routine.</summary>
 public sealed class DemoShooter : Component
 {
     public GameObject SeedTemplate;
@@ -20,6 +21,9 @@ public sealed class DemoShooter : Component
         while (true)
         {
             Instantiate(SeedTemplate, Transform.Position + Muzzle);
+            // A little squash as it throws.
+            Transform.ScaleTo(new Vector3(1.12f, 0.9f, 1f), 0.07f).SetEase(Ease.OutQuad)
+                .OnComplete(() => Transform.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack));
             yield return new WaitForSeconds(Interval);
         }
     }

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
+using Engine.Tweening;
 
 namespace Game.Scenes;
 
@@ -13,7 +14,6 @@ public sealed class DemoTarget : Component
 
     private SpriteRenderer _renderer;
     private Collider2D _collider;
-    private float _flash;
     private float _phase;
 
     public int Hits { get; private set; }
@@ -29,15 +29,13 @@ public sealed class DemoTarget : Component
     {
         _phase += Time.DeltaTime * 2.2f;
         Transform.LocalRotation = MathF.Sin(_phase) * 4f;
-        if (_flash <= 0f) return;
-        _flash = MathF.Max(0f, _flash - Time.DeltaTime * 6f);
-        _renderer.Material.SetFloat(Material.Value, 1f + _flash);
     }
 
     public void Hit()
     {
         Hits++;
-        _flash = 1f;
+        _renderer.Material.SetFloat(Material.Value, 2f);
+        _renderer.MaterialFloatTo(Material.Value, 1f, 0.2f).SetEase(Ease.OutQuad);
         if (Hits % HitsPerBurn == 0) StartCoroutine(Burn(), "Burn");
     }
 
