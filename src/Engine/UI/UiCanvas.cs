@@ -11,6 +11,10 @@ public readonly struct UiCanvas
 {
     private const int MaxCornerSegments = 8;
 
+    // Contour scratch space: drawing runs on one thread per host and never nests.
+    [ThreadStatic] private static Vector2[] _outer;
+    [ThreadStatic] private static Vector2[] _inner;
+
     public UiCanvas(DrawList list, Matrix3x2 world, float alpha)
     {
         List = list;
@@ -53,18 +57,20 @@ public readonly struct UiCanvas
             Rect(x, y, w, h, fill);
             return;
         }
-        var outer = Contour(x, y, w, h, radius);
-        var centre = new Vector2(x + w * 0.5f, y + h * 0.5f);
+        var segments = Segments(radius);
+        var n = Contour(ref _outer, x, y, w, h, radius, segments);
+        var outer = _outer;
         if (lineSize <= 0f || line.A <= 0f)
         {
-            for (var i = 0; i < outer.Length; i++) Triangle(centre, outer[i], outer[(i + 1) % outer.Length], fill);
+            FillContour(outer, segments, fill);
             return;
         }
-        var inner = Contour(x + lineSize, y + lineSize, w - 2 * lineSize, h - 2 * lineSize, MathF.Max(0f, radius - lineSize), Segments(radius));
-        for (var i = 0; i < inner.Length; i++)
+        Contour(ref _inner, x + lineSize, y + lineSize, w - 2 * lineSize, h - 2 * lineSize, MathF.Max(0f, radius - lineSize), segments);
+        var inner = _inner;
+        FillContour(inner, segments, fill);
+        for (var i = 0; i < n; i++)
         {
-            var j = (i + 1) % inner.Length;
-            Triangle(centre, inner[i], inner[j], fill);
+            var j = (i + 1) % n;
             Quad(outer[i], outer[j], inner[j], inner[i], line);
         }
     }
@@ -89,10 +95,24 @@ public readonly struct UiCanvas
 
     private int Segments(float radius) => Math.Clamp((int)(radius * Scale / 3f), 2, MaxCornerSegments);
 
-    private Vector2[] Contour(float x, float y, float w, float h, float r, int segments = -1)
+    /// <summary>Fills a contour with horizontal slices: each corner step pairs a right point with its mirror on the left.</summary>
+    private void FillContour(Vector2[] pts, int segments, Color color)
     {
-        if (segments < 0) segments = Segments(r);
-        var pts = new Vector2[4 * (segments + 1)];
+        var n = segments + 1;
+        for (var k = 0; k < segments; k++)
+        {
+            // Top cap: top-right corner (0) against top-left corner (3); bottom cap: corner 1 against corner 2.
+            Quad(pts[3 * n + segments - k], pts[k], pts[k + 1], pts[3 * n + segments - k - 1], color);
+            Quad(pts[2 * n + segments - k], pts[n + k], pts[n + k + 1], pts[2 * n + segments - k - 1], color);
+        }
+        Quad(pts[3 * n], pts[segments], pts[n], pts[2 * n + segments], color);
+    }
+
+    /// <summary>Fills <paramref name="pts"/> with the rounded rectangle's outline, clockwise; returns the point count.</summary>
+    private static int Contour(ref Vector2[] pts, float x, float y, float w, float h, float r, int segments)
+    {
+        var count = 4 * (segments + 1);
+        if (pts == null || pts.Length < count) pts = new Vector2[4 * (MaxCornerSegments + 1)];
         Span<Vector2> centres = stackalloc Vector2[]
         {
             new(x + w - r, y + r), new(x + w - r, y + h - r), new(x + r, y + h - r), new(x + r, y + r),
@@ -107,6 +127,6 @@ public readonly struct UiCanvas
                 pts[k++] = centres[corner] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             }
         }
-        return pts;
+        return count;
     }
 }

@@ -53,7 +53,9 @@ public class UiImage : UiObject
     private static void Pie(in UiCanvas canvas, float x, float y, float w, float h, Color color, float amount)
     {
         var c = new Vector2(x + w / 2, y + h / 2);
-        var steps = Math.Max(1, (int)MathF.Ceiling(RadialSteps * amount));
+        // About one step per 6 pixels of the perimeter of the filled turn.
+        var full = Math.Clamp((int)((w + h) * canvas.Scale / 6f), 8, RadialSteps);
+        var steps = Math.Max(1, (int)MathF.Ceiling(full * amount));
         var prev = Edge(x, y, w, h, 0f);
         for (var i = 1; i <= steps; i++)
         {
