@@ -104,7 +104,7 @@ public readonly struct Tween : IEquatable<Tween>
         Make(owner, new ColorTweenValue(get, set, end), duration);
 
     /// <summary>Adds <paramref name="delta"/> to a vector over the tween; several such tweens on one value add up.</summary>
-    public static Tween By(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 delta, float duration) =>
+    internal static Tween By(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 delta, float duration) =>
         Make(owner, new VectorDeltaTweenValue(get, set, delta), duration);
 
     internal static Tween Make(object owner, TweenValue value, float duration)
