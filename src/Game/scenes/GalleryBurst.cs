@@ -3,13 +3,13 @@ using Game.Content.Art;
 
 namespace Game.Scenes;
 
-/// <summary>Fires a particle preset at its object's position every <see cref="Every"/> seconds.</summary>
+/// <summary>Fires a particle preset at its object's position at once and then every <see cref="Every"/> seconds.</summary>
 public sealed class GalleryBurst : Component
 {
     public ParticlePreset Preset;
     public float Every = 1.5f;
 
-    private float _time;
+    private float _time = float.MaxValue;
 
     protected override void Update()
     {

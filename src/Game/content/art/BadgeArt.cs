@@ -43,21 +43,21 @@ public static class BadgeArt
         for (var i = 0; i < level; i++)
         {
             var a = MathF.PI * (1.1f + 0.8f * (level == 1 ? 0.5f : i / (float)(level - 1)));
-            using var pip = Paths.Circle(50 + 39 * MathF.Cos(a), 52 + 39 * MathF.Sin(a), 5.5f);
+            using var pip = Paths.Circle(50 + 39 * MathF.Cos(a), 52 + 39 * MathF.Sin(a), 7f);
             ink.Shape(pip, Palette.SunCore, 0.2f);
         }
     }
 
     private static void SuperShield(Ink ink, int level, SKColor color)
     {
-        using (var back = Paths.Shield(6, 4, 88, 94)) ink.Shape(back, Palette.Shade(color, 0.4f), 0.2f);
-        using (var front = Paths.Shield(16, 13, 68, 74)) ink.Shape(front, color, 0.3f);
-        ink.Glint(new SKRect(24, 18, 52, 44), 0.8f);
+        using (var back = Paths.Shield(8, 16, 84, 82)) ink.Shape(back, Palette.Shade(color, 0.4f), 0.2f);
+        using (var front = Paths.Shield(18, 25, 64, 64)) ink.Shape(front, color, 0.3f);
+        ink.Glint(new SKRect(26, 30, 52, 52), 0.8f);
         var stars = level - SuperLevel + 1;
         for (var i = 0; i < stars; i++)
         {
-            var x = 50 + (i - (stars - 1) / 2f) * 17;
-            using var star = Paths.Star(x, 8, 9, 4, 5);
+            var x = 50 + (i - (stars - 1) / 2f) * 18;
+            using var star = Paths.Star(x, 13, 11, 5, 5);
             ink.Shape(star, Palette.Gold, 0.15f);
         }
     }

@@ -6,8 +6,8 @@ namespace Game.Content.Art;
 /// <summary>The game's particle bursts: a hit splash, an explosion, a sun pick-up sparkle and a skill flare.</summary>
 public static class ParticlePresets
 {
-    public static readonly ParticlePreset Hit = new("Hit", ArtPaths.Particle, 10, 0.2f, 0.4f, 1.5f, 3.5f, 180, 120, 6,
-        0.18f, 0.04f, new Color(0.75f, 0.95f, 0.35f), new Color(0.4f, 0.7f, 0.1f, 0f));
+    public static readonly ParticlePreset Hit = new("Hit", ArtPaths.Particle, 16, 0.25f, 0.45f, 1.5f, 3.5f, 180, 140, 6,
+        0.3f, 0.08f, new Color(0.85f, 1f, 0.45f), new Color(0.5f, 0.8f, 0.15f, 0f));
 
     public static readonly ParticlePreset Explosion = new("Explosion", ArtPaths.Smoke, 28, 0.5f, 1.0f, 1.5f, 5f, 90, 360, 1.5f,
         0.5f, 1.3f, new Color(1f, 0.75f, 0.2f), new Color(0.3f, 0.25f, 0.2f, 0f), 180);

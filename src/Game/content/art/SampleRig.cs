@@ -79,14 +79,13 @@ public static class SampleRig
     private static void PaintHead(Ink ink)
     {
         // A closed tulip bud of three pointed petals with a face on the middle one.
-        foreach (var (dx, lean) in new[] { (-16f, -1f), (16f, 1f) })
+        foreach (var turn in new[] { -28f, 28f })
         {
-            using var side = new SKPath();
-            side.MoveTo(45 + dx, 76);
-            side.CubicTo(45 + dx - 26 * -lean, 66, 45 + dx - 20 * -lean, 24, 45 + dx + 6 * lean, 4);
-            side.CubicTo(45 + dx + 20 * lean, 30, 45 + dx + 10 * lean, 66, 45 + dx, 76);
-            side.Close();
-            ink.Shape(side, Palette.Shade(Palette.Purple, 0.15f), 0.25f);
+            ink.Canvas.Save();
+            ink.Canvas.RotateDegrees(turn, 45, 74);
+            using var side = Paths.Oval(45, 42, 17, 33);
+            ink.Shape(side, Palette.Shade(Palette.Purple, 0.1f), 0.25f);
+            ink.Canvas.Restore();
         }
         using (var middle = new SKPath())
         {
