@@ -26,8 +26,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Component> _receivers = new();
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
-    private Collider2D[] _live = new Collider2D[128];
-    private Shape2D[] _liveShapes = new Shape2D[128];
+    private LiveCollider[] _live = new LiveCollider[128];
     private List<ContactPair> _contacts = new();
     private List<ContactPair> _nextContacts = new();
     private HashSet<long> _contactKeys = new();
@@ -135,15 +134,10 @@ public sealed class PhysicsWorld2D
         foreach (var c in _colliders)
         {
             if (!c.IsLive) continue;
-            if (n == _live.Length)
-            {
-                Array.Resize(ref _live, n * 2);
-                Array.Resize(ref _liveShapes, n * 2);
-            }
-            _live[n] = c;
-            _liveShapes[n] = c.WorldShape();
-            _hash.Insert(_liveShapes[n].Min, _liveShapes[n].Max);
-            n++;
+            if (n == _live.Length) Array.Resize(ref _live, n * 2);
+            ref var entry = ref _live[n++];
+            entry = new LiveCollider(c, c.WorldShape());
+            _hash.Insert(entry.Shape.Min, entry.Shape.Max);
         }
         return n;
     }
@@ -156,15 +150,12 @@ public sealed class PhysicsWorld2D
         _nextKeys.Clear();
         foreach (var packed in _candidates)
         {
-            var i = (int)(packed >> 32);
-            var j = (int)(uint)packed;
-            var a = _live[i];
-            var b = _live[j];
-            var oa = a.GameObject;
-            var ob = b.GameObject;
-            if (ReferenceEquals(oa, ob) || !_matrix.Collides(oa.Layer, ob.Layer)) continue;
-            if (!Geometry2D.Overlaps(_liveShapes[i], _liveShapes[j])) continue;
-            var pair = a.Id < b.Id ? new ContactPair(a, b, a.IsTrigger || b.IsTrigger) : new ContactPair(b, a, a.IsTrigger || b.IsTrigger);
+            ref readonly var a = ref _live[(int)(packed >> 32)];
+            ref readonly var b = ref _live[(int)(uint)packed];
+            if (ReferenceEquals(a.Object, b.Object) || !_matrix.Collides(a.Layer, b.Layer)) continue;
+            if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
+            var trigger = a.IsTrigger || b.IsTrigger;
+            var pair = a.Collider.Id < b.Collider.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
             if (_nextKeys.Add(pair.Key)) _nextContacts.Add(pair);
         }
         Array.Clear(_live, 0, live);

@@ -210,4 +210,28 @@ public class ContactTests
         Assert.Equal(new Vector2(1.5f, -1.5f), child.GetComponent<BoxCollider2D>().Bounds.Min);
         Assert.Equal(new[] { "child enter near", "near enter child" }, s.Step());
     }
+
+    [Fact]
+    public void ACopyOfATemplateKeepsItsColliderSettingsAndJoinsContacts()
+    {
+        var s = new PhysicsScene();
+        s.Box("cell", 3f, 0f, trigger: true);
+        var template = new GameObject("pea");
+        template.AddComponent<ContactRecorder>().Log = s.Log;
+        var shape = template.AddComponent<CapsuleCollider2D>();
+        shape.Size = new Vector2(1f, 0.4f);
+        shape.Direction = CapsuleDirection2D.Horizontal;
+        shape.Offset = new Vector2(0.5f, 0f);
+        template.AddComponent<BoxCollider2D>().Enabled = false;
+        template.SetActive(false);
+
+        var copy = Component.Instantiate(template, new Vector3(1.6f, 0f, 0f));
+        var capsule = copy.GetComponent<CapsuleCollider2D>();
+        copy.GetComponent<ContactRecorder>().Log = s.Log; // a copy gets its own list
+
+        Assert.Equal((new Vector2(1f, 0.4f), CapsuleDirection2D.Horizontal, new Vector2(0.5f, 0f)), (capsule.Size, capsule.Direction, capsule.Offset));
+        Assert.False(copy.GetComponent<BoxCollider2D>().Enabled);
+        // Reaches from 1.6 to 2.6 only through its offset.
+        Assert.Equal(new[] { "cell enter pea", "pea enter cell" }, s.Step());
+    }
 }
