@@ -1,0 +1,59 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Game.Content.Art;
+using Game.Content.Audio;
+using Game.Scenes;
+
+namespace Game.Tests.Content;
+
+public class ContentScenesTests
+{
+    private static HeadlessHost Load(string scene, Action<Scene> build)
+    {
+        var host = new HeadlessHost();
+        ArtLibrary.Register(host.Host.Resources);
+        SoundCatalog.Register(host.Host.Resources);
+        host.Host.Scenes.Register(scene, build);
+        host.Host.LoadScene(scene);
+        host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void The_gallery_shows_every_painted_sprite_on_some_page_and_a_click_turns_the_page()
+    {
+        var host = Load(GalleryScene.Name, GalleryScene.Build);
+        var pager = host.Scene.Roots.Select(r => r.GetComponent<GalleryPager>()).Single(p => p != null);
+
+        var shown = new HashSet<Sprite>();
+        for (var page = 0; page < pager.Pages.Count; page++)
+        {
+            Assert.Equal(page, pager.Current);
+            var visible = pager.Pages[page].Root.GetComponentsInChildren<SpriteRenderer>();
+            Assert.NotEmpty(visible);
+            shown.UnionWith(visible.Select(r => r.Sprite));
+            Assert.All(pager.Pages.Where((_, i) => i != page), other => Assert.False(other.Root.ActiveInHierarchy));
+            host.Click();
+        }
+        Assert.Equal(0, pager.Current);
+        var missing = ArtCatalog.All.Select(a => a.Path).Where(p => !shown.Contains(host.Host.Resources.Load<Sprite>(p))).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void The_sound_check_plays_every_effect_in_turn()
+    {
+        var host = Load(SoundCheckScene.Name, SoundCheckScene.Build);
+        var player = host.Scene.Roots.Select(r => r.GetComponent<SoundCheckPlayer>()).Single(p => p != null);
+        var expected = SoundCatalog.Effects.Keys.Select(n => host.Host.Resources.Load<AudioClip>(SoundCatalog.EffectPath(n))).ToList();
+
+        Assert.Equal(SoundCatalog.Effects.Keys.First(), player.CurrentName);
+        host.WaitUntil(() => player.CurrentName == "Voice", 120f);
+
+        Assert.Equal(expected, host.Audio.Played.Take(expected.Count));
+        host.Click();
+        Assert.Equal("Music/" + SoundCatalog.Music.Keys.First(), player.CurrentName);
+    }
+}
