@@ -1,0 +1,123 @@
+using System.Numerics;
+using Bench.Heavy;
+using Desktop;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Bench;
+
+/// <summary>
+/// The crowded lawn drawn in a real window, frame for frame beside a bare raylib loop that draws as many textured
+/// quads of the same sizes. Needs a display: run it under xvfb-run.
+/// </summary>
+public sealed class DesktopBenchmarks : IBenchmark
+{
+    public string Name => "Desktop";
+
+    public void Run(BenchReport report)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("  skipped: no display (run it under xvfb-run -a)");
+            return;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(WindowApp.StartWidth, WindowApp.StartHeight, "bench");
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            Measure(report);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Measure(BenchReport report)
+    {
+        var view = ViewRect.Fit(WindowApp.StartWidth, WindowApp.StartHeight);
+        using var fonts = new FontSet(GameLaunch.AssetsRoot);
+        using var renderer = new DrawListRenderer(fonts);
+        using var target = new ViewTarget();
+        var host = new GameHost(new HeadlessInput(), new HeadlessAudio()) { TextMeasurer = fonts };
+        HeavyScene.Build(host.NewEmptyScene("Heavy"));
+        var frame = new DesktopFrame(host, renderer, target);
+
+        void GameFrame()
+        {
+            frame.Run(1f / 60f, view);
+            Present(target, view);
+        }
+
+        for (var i = 0; i < 300; i++) GameFrame();
+        var quads = Bounds(frame.DrawList);
+
+        var image = Raylib.GenImageColor(64, 64, Color.Gray);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        using var bareTarget = new ViewTarget();
+        bareTarget.Ensure(view.Width, view.Height);
+        var source = new Rectangle(0, 0, 64, 64);
+
+        void BareFrame()
+        {
+            Raylib.BeginTextureMode(bareTarget.Target);
+            Raylib.ClearBackground(Color.DarkGreen);
+            foreach (var q in quads) Raylib.DrawTexturePro(texture, source, q, Vector2.Zero, 0f, Color.White);
+            Raylib.EndTextureMode();
+            Present(bareTarget, view);
+        }
+
+        for (var i = 0; i < 300; i++) BareFrame();
+        // Alternate the two so a busy machine slows both alike.
+        var game = new List<double>();
+        var bare = new List<double>();
+        for (var round = 0; round < 6; round++)
+        {
+            game.Add(BenchReport.MedianMs(61, GameFrame));
+            bare.Add(BenchReport.MedianMs(61, BareFrame));
+        }
+        Raylib.UnloadTexture(texture);
+
+        var gameMs = Median(game);
+        var bareMs = Median(bare);
+        report.Info("quads per frame", quads.Count, "");
+        report.Info("game frame (step, draw list, draw, present)", gameMs, "ms");
+        report.Info("bare raylib loop, same quads", bareMs, "ms");
+        report.Figure("game frame against the bare loop", gameMs / bareMs, "x", 1.5);
+    }
+
+    private static void Present(ViewTarget target, ViewRect view)
+    {
+        Raylib.BeginDrawing();
+        target.Present(view);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The screen rectangles of the list's quads.</summary>
+    private static List<Rectangle> Bounds(DrawList list)
+    {
+        var rects = new List<Rectangle>();
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Quad) continue;
+            var minX = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
+            var minY = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
+            var maxX = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
+            var maxY = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
+            rects.Add(new Rectangle(minX, minY, maxX - minX, maxY - minY));
+        }
+        return rects;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}
