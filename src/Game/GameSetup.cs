@@ -12,9 +12,9 @@ public static class GameSetup
     {
         // Each scene of the game adds its builder here.
         host.Scenes.Register(Scenes.DemoScene.Name, Scenes.DemoScene.Build);
+        host.Scenes.Register(Scenes.UiGalleryScene.Name, Scenes.UiGalleryScene.Build);
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
         host.Scenes.Register(Scenes.GalleryScene.Name, Scenes.GalleryScene.Build);
-        host.Scenes.Register(Scenes.SoundCheckScene.Name, Scenes.SoundCheckScene.Build);
     }
 }
