@@ -33,6 +33,20 @@ public class ArtPaintingTests
     }
 
     [Fact]
+    public void The_interface_package_gets_every_picture_by_item_name()
+    {
+        var registry = new ResourceRegistry();
+        ArtLibrary.Register(registry);
+        var package = new Engine.UI.UiPackage("Game");
+
+        ArtLibrary.AddPicturesTo(package, registry);
+
+        Assert.Same(registry.Load<Sprite>("ui://Game/level_4"), package.GetSprite("level_4"));
+        Assert.Same(registry.Load<Sprite>("ui://Game/CardSlotBox1Bg"), package.GetSprite("CardSlotBox1Bg"));
+        Assert.Null(package.GetSprite("Sprites/Lawn/Grass"));
+    }
+
+    [Fact]
     public void Painting_the_same_art_twice_gives_the_same_pixels()
     {
         var density = new ArtDensity(48, 1.25f);
@@ -101,6 +115,29 @@ public class ArtPaintingTests
     public void Art_is_repainted_only_when_the_density_changes_much(float ppu, float ui, float ppu2, float ui2, bool repaint)
     {
         Assert.Equal(repaint, new ArtDensity(ppu, ui).DiffersMuchFrom(new ArtDensity(ppu2, ui2)));
+    }
+
+    [Fact]
+    public void A_big_change_of_window_scale_repaints_the_served_art_and_a_small_one_does_not()
+    {
+        var registry = new ResourceRegistry();
+        ArtLibrary.Register(registry);
+        var before = ArtLibrary.Density;
+        var old = registry.Load<Sprite>(ArtPaths.Mower);
+        try
+        {
+            Assert.False(ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 1.1f }, registry));
+            Assert.Same(old, registry.Load<Sprite>(ArtPaths.Mower));
+
+            Assert.True(ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 2 }, registry));
+            var sharp = registry.Load<Sprite>(ArtPaths.Mower);
+            Assert.Equal(old.PixelsPerUnit * 2, sharp.PixelsPerUnit, 0);
+            Assert.Equal(old.Size.X, sharp.Size.X, 2);
+        }
+        finally
+        {
+            ArtLibrary.Refit(before, registry);
+        }
     }
 
     private static double CoveredFraction(Sprite s)

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Game.Content.Art;
 
@@ -34,6 +35,20 @@ public static class ArtLibrary
         {
             var path = art.Path;
             registry.Register(path, () => Sprites[path]);
+        }
+    }
+
+    /// <summary>
+    /// Adds every painted "ui://Game/" picture to <paramref name="package"/> under its item name, loaded through
+    /// <paramref name="registry"/> on first use so override files apply.
+    /// </summary>
+    public static void AddPicturesTo(UiPackage package, ResourceRegistry registry)
+    {
+        foreach (var art in ArtCatalog.All)
+        {
+            if (art.Space != ArtSpace.Interface) continue;
+            var path = art.Path;
+            package.AddSprite(path[ArtPaths.Package.Length..], () => registry.Load<Sprite>(path));
         }
     }
 
