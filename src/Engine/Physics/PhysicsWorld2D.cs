@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 
 namespace Engine.Physics;
@@ -27,10 +28,10 @@ public sealed class PhysicsWorld2D
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
     private LiveCollider[] _live = new LiveCollider[128];
+    private readonly Dictionary<long, int> _contactSeen = new(PackedKeyComparer.Instance);
     private List<ContactPair> _contacts = new();
     private List<ContactPair> _nextContacts = new();
-    private HashSet<long> _contactKeys = new();
-    private HashSet<long> _nextKeys = new();
+    private int _frame;
     private int _nextId = 1;
 
     /// <summary>Colliders in the world, live or not.</summary>
@@ -94,17 +95,19 @@ public sealed class PhysicsWorld2D
         for (var i = 0; i < _bodies.Count; i++)
             if (_bodies[i].IsActiveAndEnabled) _bodies[i].Integrate(deltaTime);
 
-        var live = CollectLive();
-        FindContacts(live);
+        _frame++;
+        _began.Clear();
+        FindContacts(CollectLive());
 
+        // Last frame's pairs not seen again have ended.
         _ended.Clear();
         foreach (var p in _contacts)
-            if (!_nextKeys.Contains(p.Key)) _ended.Add(p);
-        _began.Clear();
-        foreach (var p in _nextContacts)
-            if (!_contactKeys.Contains(p.Key)) _began.Add(p);
+        {
+            if (_contactSeen[p.Key] == _frame) continue;
+            _contactSeen.Remove(p.Key);
+            _ended.Add(p);
+        }
         (_contacts, _nextContacts) = (_nextContacts, _contacts);
-        (_contactKeys, _nextKeys) = (_nextKeys, _contactKeys);
 
         foreach (var p in _ended)
         {
@@ -142,12 +145,12 @@ public sealed class PhysicsWorld2D
         return n;
     }
 
+    /// <summary>Fills this frame's pairs and, of those, the ones that were not touching last frame.</summary>
     private void FindContacts(int live)
     {
         _candidates.Clear();
         _hash.FindPairs(_candidates);
         _nextContacts.Clear();
-        _nextKeys.Clear();
         foreach (var packed in _candidates)
         {
             ref readonly var a = ref _live[(int)(packed >> 32)];
@@ -156,7 +159,11 @@ public sealed class PhysicsWorld2D
             if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
             var trigger = a.IsTrigger || b.IsTrigger;
             var pair = a.Collider.Id < b.Collider.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
-            if (_nextKeys.Add(pair.Key)) _nextContacts.Add(pair);
+            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_contactSeen, pair.Key, out var existed);
+            if (existed && seen == _frame) continue;
+            seen = _frame;
+            _nextContacts.Add(pair);
+            if (!existed) _began.Add(pair);
         }
         Array.Clear(_live, 0, live);
     }

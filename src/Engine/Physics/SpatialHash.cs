@@ -3,19 +3,22 @@ using System.Numerics;
 namespace Engine.Physics;
 
 /// <summary>
-/// Broad phase: items are filed under every grid cell their bounds cover, and only items sharing a cell are
-/// paired. A pair is reported once, from the first cell both cover. Items covering more than
-/// <see cref="MaxCellsPerItem"/> cells are paired with every item instead. Buffers are reused between frames.
+/// Broad phase: items are filed under every grid cell their bounds cover, and only items sharing a cell whose
+/// bounds overlap (or touch) are paired. A pair is reported once, from the first cell both cover. Items covering
+/// more than <see cref="MaxCellsPerItem"/> cells are tested against every item instead. Buffers are reused
+/// between frames.
 /// </summary>
 internal sealed class SpatialHash
 {
     public const int MaxCellsPerItem = 64;
 
-    private readonly Dictionary<long, int> _heads = new();
+    private readonly Dictionary<long, int> _heads = new(PackedKeyComparer.Instance);
     private readonly List<int> _oversize = new();
     private int[] _entryItem = new int[256];
     private int[] _entryNext = new int[256];
     private int _entryCount;
+    private Vector2[] _min = new Vector2[128];
+    private Vector2[] _max = new Vector2[128];
     private int[] _minCellX = new int[128];
     private int[] _minCellY = new int[128];
     private bool[] _isOversize = new bool[128];
@@ -47,10 +50,14 @@ internal sealed class SpatialHash
         var item = _itemCount++;
         if (item == _minCellX.Length)
         {
+            Array.Resize(ref _min, item * 2);
+            Array.Resize(ref _max, item * 2);
             Array.Resize(ref _minCellX, item * 2);
             Array.Resize(ref _minCellY, item * 2);
             Array.Resize(ref _isOversize, item * 2);
         }
+        _min[item] = min;
+        _max[item] = max;
         var x0 = Cell(min.X);
         var y0 = Cell(min.Y);
         var x1 = Cell(max.X);
@@ -69,7 +76,7 @@ internal sealed class SpatialHash
                 AddEntry(Key(x, y), item);
     }
 
-    /// <summary>Adds every candidate pair (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
+    /// <summary>Adds every pair of touching bounds (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
     public void FindPairs(List<long> pairs)
     {
         foreach (var (key, head) in _heads)
@@ -81,17 +88,20 @@ internal sealed class SpatialHash
                 {
                     var b = _entryItem[e2];
                     var first = Key(Math.Max(_minCellX[a], _minCellX[b]), Math.Max(_minCellY[a], _minCellY[b]));
-                    if (first == key) pairs.Add(Pack(a, b));
+                    if (first == key && Touch(a, b)) pairs.Add(Pack(a, b));
                 }
             }
         }
         foreach (var big in _oversize)
             for (var other = 0; other < _itemCount; other++)
             {
-                if (other == big || (_isOversize[other] && other < big)) continue;
+                if (other == big || (_isOversize[other] && other < big) || !Touch(big, other)) continue;
                 pairs.Add(Pack(big, other));
             }
     }
+
+    private bool Touch(int a, int b) =>
+        _min[a].X <= _max[b].X && _min[b].X <= _max[a].X && _min[a].Y <= _max[b].Y && _min[b].Y <= _max[a].Y;
 
     private void AddEntry(long key, int item)
     {
