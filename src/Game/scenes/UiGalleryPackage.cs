@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -29,7 +28,6 @@ internal static class UiGalleryPackage
             var index = i;
             p.AddSprite("card" + (1001 + i), () => UiGalleryArt.Badge("card" + (1001 + index), CardColours[index]));
         }
-        p.AddComponent("Panel", () => Panel(330, 260, "标题"));
         p.AddComponent("CardEntry", CardEntry);
         return p;
     }
@@ -75,6 +73,4 @@ internal static class UiGalleryPackage
         b.Name = title;
         return b;
     }
-
-    public static Vector2 V(float x, float y) => new(x, y);
 }
