@@ -6,22 +6,23 @@ namespace Desktop;
 /// <summary>What the window shows once a frame has failed: the scene, the error and how to leave.</summary>
 internal static class ErrorScreen
 {
-    public static void Draw(string scene, Exception error)
+    public static void Draw(FontSet fonts, string scene, Exception error)
     {
-        var w = Raylib.GetScreenWidth();
+        var width = Raylib.GetScreenWidth();
+        var k = Math.Max(0.5f, Raylib.GetScreenHeight() / 603f);
         Raylib.ClearBackground(new Color(40, 24, 28, 255));
-        var font = Raylib.GetFontDefault();
-        var y = 40f;
-        void Line(string text, float size, Color color)
+        var y = 40f * k;
+        void Line(string text, float size, Color color, bool bold = false)
         {
-            Raylib.DrawTextEx(font, text, new Vector2(40, y), size, size / 10f, color);
-            y += size * 1.4f;
+            size *= k;
+            Raylib.DrawTextEx(fonts.Font(text, size, bold), text, new Vector2(40 * k, y), size, fonts.Spacing(size), color);
+            y += size * 1.5f;
         }
-        Line($"The scene \"{scene}\" stopped with an error", 28, new Color(255, 200, 120, 255));
-        var wrap = Math.Max(20, (w - 80) / 10);
-        foreach (var part in Wrap($"{error.GetType().Name}: {error.Message}", wrap)) Line(part, 20, Color.RayWhite);
-        y += 10;
-        Line("Details are in the log. Close the window to exit.", 20, Color.LightGray);
+        Line($"出错了：场景“{scene}”已停止运行", 30, new Color(255, 200, 120, 255), true);
+        var perLine = Math.Max(20, (int)((width - 80 * k) / (11 * k)));
+        foreach (var part in Wrap($"{error.GetType().Name}: {error.Message}", perLine)) Line(part, 20, Color.RayWhite);
+        y += 10 * k;
+        Line("详细信息已写入日志。关闭窗口即可退出。", 20, Color.LightGray);
     }
 
     private static IEnumerable<string> Wrap(string text, int width)

@@ -77,7 +77,7 @@ internal static class WindowApp
             }
 
             Raylib.BeginDrawing();
-            if (failure != null) ErrorScreen.Draw(host.Scene?.Name ?? scene, failure);
+            if (failure != null) ErrorScreen.Draw(fonts, host.Scene?.Name ?? scene, failure);
             else target.Present(view);
             Raylib.EndDrawing();
 
