@@ -15,6 +15,8 @@ public class UiButton : UiComponent
     private bool _selected, _over, _down;
     private Sprite _iconSprite, _backgroundSprite;
     private string _background;
+    private (string, float, bool) _measuredKey;
+    private System.Numerics.Vector2 _measured;
 
     public UiButton()
     {
@@ -148,11 +150,20 @@ public class UiButton : UiComponent
         }
         if (GetChild("title") == null && _title.Length > 0)
         {
-            var m = (Root?.Host ?? Engine.Core.GameHost.Current)?.TextMeasurer;
-            var size = m?.Measure(_title, TitleSize, TitleBold) ?? default;
+            var size = TitleExtent();
             var x = ShowMark ? textX + 4 : textX + (Width - size.X) / 2;
             canvas.Text(_title, x, (Height - size.Y) / 2, TitleSize, TitleColor, TitleBold);
         }
+    }
+
+    private System.Numerics.Vector2 TitleExtent()
+    {
+        var key = (_title, TitleSize, TitleBold);
+        if (key == _measuredKey) return _measured;
+        var m = (Root?.Host ?? Engine.Core.GameHost.Current)?.TextMeasurer;
+        _measuredKey = key;
+        _measured = m?.Measure(_title, TitleSize, TitleBold) ?? default;
+        return _measured;
     }
 
     private void DrawMark(in UiCanvas canvas)

@@ -85,12 +85,15 @@ public readonly struct UiCanvas
         Quad(new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h), tint, sprite.Texture, sprite.Rect);
     }
 
-    /// <summary>One line of text with its top-left at (x, y), <paramref name="size"/> in local units.</summary>
+    /// <summary>
+    /// One line of text with its top-left at (x, y), <paramref name="size"/> in local units. The pixel size is
+    /// rounded to whole pixels so the renderer rasterises a few crisp sizes rather than one per scale.
+    /// </summary>
     public void Text(string text, float x, float y, float size, Color color, bool bold)
     {
         if (string.IsNullOrEmpty(text) || color.A * Alpha <= 0f) return;
         var p = Vector2.Transform(new Vector2(x, y), World);
-        List.AddText(text, p.X, p.Y, size * Scale, color.WithAlpha(color.A * Alpha), bold);
+        List.AddText(text, p.X, p.Y, MathF.Max(1f, MathF.Round(size * Scale)), color.WithAlpha(color.A * Alpha), bold);
     }
 
     private int Segments(float radius) => Math.Clamp((int)(radius * Scale / 3f), 2, MaxCornerSegments);
