@@ -9,6 +9,8 @@ namespace Engine.AI;
 /// answers success or failure, or is cut short by its parent or the tree's destruction; <see cref="OnPause"/>
 /// (true, then false) while the tree is disabled in the middle of the task. A running task is resumed on the next
 /// tick, without a new <see cref="OnStart"/>.
+/// With implicit usings, <see cref="TaskStatus"/>, <see cref="Action"/> and <see cref="Parallel"/> also name
+/// System types; files that use them alias ours (using TaskStatus = Engine.AI.TaskStatus;).
 /// </summary>
 public abstract class TreeTask
 {

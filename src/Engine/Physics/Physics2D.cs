@@ -16,9 +16,10 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
         World.Raycast(origin, direction, distance, layerMask);
 
-    /// <summary>Every collider of the mask's layers along the ray, nearest first.</summary>
-    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
-        World.RaycastAll(origin, direction, distance, layerMask);
+    /// <summary>Every collider of the mask's layers along the ray, nearest first; with a world z of at least <paramref name="minDepth"/>.</summary>
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers,
+        float minDepth = float.NegativeInfinity) =>
+        World.RaycastAll(origin, direction, distance, layerMask, minDepth);
 
     public static Collider2D OverlapPoint(Vector2 point, int layerMask = AllLayers) => World.OverlapPoint(point, layerMask);
 

@@ -203,14 +203,17 @@ public sealed class PhysicsWorld2D
     /// <summary>The nearest live collider of <paramref name="layerMask"/> along the ray, at its current position.</summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
-        _rays.Cast(_colliders, origin, direction, distance, layerMask, false);
+        _rays.Cast(_colliders, origin, direction, distance, layerMask, float.NegativeInfinity, false);
         return _rays.Nearest;
     }
 
-    /// <summary>Every live collider of <paramref name="layerMask"/> along the ray, nearest first.</summary>
-    public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    /// <summary>
+    /// Every live collider of <paramref name="layerMask"/> along the ray, nearest first; only those whose object's
+    /// world z is at least <paramref name="minDepth"/>.
+    /// </summary>
+    public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth = float.NegativeInfinity)
     {
-        _rays.Cast(_colliders, origin, direction, distance, layerMask, true);
+        _rays.Cast(_colliders, origin, direction, distance, layerMask, minDepth, true);
         return _rays.Hits.ToArray();
     }
 

@@ -14,7 +14,8 @@ internal sealed class RaycastBuffer
     public List<RaycastHit2D> Hits { get; } = new();
     public RaycastHit2D Nearest { get; private set; }
 
-    public void Cast(List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, bool all)
+    /// <summary>Casts against the live colliders of the mask's layers whose object's world z is at least <paramref name="minDepth"/>.</summary>
+    public void Cast(List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth, bool all)
     {
         Hits.Clear();
         Nearest = default;
@@ -24,6 +25,7 @@ internal sealed class RaycastBuffer
         foreach (var c in colliders)
         {
             if ((layerMask & (1 << c.GameObject.Layer)) == 0 || !c.IsLive) continue;
+            if (minDepth > float.NegativeInfinity && c.Transform.Position.Z < minDepth) continue;
             if (!Geometry2D.Raycast(c.WorldShape(), origin, dir, distance, out var t)) continue;
             var hit = new RaycastHit2D(c, origin + dir * t, t);
             if (all) Hits.Add(hit);

@@ -41,6 +41,18 @@ public class RaycastTests
         Assert.Equal(new Vector2(2.5f, 0f), hits[2].Point);
     }
 
+    [Fact]
+    public void RaycastAllWithAMinimumDepthSkipsShallowerColliders()
+    {
+        var s = new PhysicsScene();
+        s.Box("front", 1f, 0f).Transform.Position = new Vector3(1f, 0f, -1f);
+        s.Box("level", 2f, 0f);
+        s.Box("deep", 3f, 0f).Transform.Position = new Vector3(3f, 0f, 10f);
+
+        Assert.Equal(new[] { "level", "deep" }, Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 5f, Physics2D.AllLayers, 0f).Select(h => h.Collider.Name));
+        Assert.Equal(new[] { "deep" }, Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 5f, Physics2D.AllLayers, 10f).Select(h => h.Collider.Name));
+    }
+
     [Theory]
     [InlineData("box", 0f, 0f, 1f, 0f, 2.5f)]
     [InlineData("circle", 0f, 0f, 1f, 0f, 2.5f)]
