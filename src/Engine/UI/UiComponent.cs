@@ -143,7 +143,7 @@ public class UiComponent : UiObject
             var hit = order[i].HitTest(point, global);
             if (hit != null) return hit;
         }
-        return Opaque && Contains(Vector2.Transform(point, Invert(global))) ? this : null;
+        return Opaque && ContainsGlobal(point, global) ? this : null;
     }
 
     private List<UiObject> DrawOrder()

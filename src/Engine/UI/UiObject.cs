@@ -198,8 +198,7 @@ public class UiObject
     internal virtual UiObject HitTest(Vector2 global, Matrix3x2 parentGlobal)
     {
         if (!Shown || !Touchable) return null;
-        var local = Vector2.Transform(global, Invert(LocalMatrix * parentGlobal));
-        return Contains(local) ? this : null;
+        return ContainsGlobal(global, LocalMatrix * parentGlobal) ? this : null;
     }
 
     private Matrix3x2 RootMatrix
@@ -212,6 +211,10 @@ public class UiObject
             return m;
         }
     }
+
+    /// <summary>Whether a screen point is on the object drawn with <paramref name="global"/>; a collapsed (zero-scale) object covers nothing.</summary>
+    internal bool ContainsGlobal(Vector2 point, Matrix3x2 global) =>
+        Matrix3x2.Invert(global, out var inv) && Contains(Vector2.Transform(point, inv));
 
     internal static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 }

@@ -64,16 +64,16 @@ public class UiPointerDispatchTests
         Assert.Null(f.Root.HitTest(f.ToScreen(new(241f, 145))));
     }
 
-    public static TheoryData<string> Blockers => new() { "hidden", "parent hidden", "not touchable", "parent not touchable", "page hidden" };
+    public static TheoryData<string> Blockers => new() { "hidden", "parent hidden", "not touchable", "parent not touchable", "page hidden", "scaled to nothing" };
 
     [Theory]
     [MemberData(nameof(Blockers))]
     public void HiddenOrUntouchableObjectsGetNoEventsAndLetThePointerThrough(string blocker)
     {
         var f = new UiFixture();
-        var back = f.Root.AddChild(UiFixture.Button("back", 100, 100, 200, 100));
-        var holder = f.Root.AddChild(UiFixture.Box("holder", 100, 100, 200, 100));
-        var front = holder.AddChild(UiFixture.Button("front", 0, 0, 200, 100));
+        var back = f.Root.AddChild(UiFixture.Button("back", 100, 100, 200, 200));
+        var holder = f.Root.AddChild(UiFixture.Box("holder", 100, 100, 200, 200));
+        var front = holder.AddChild(UiFixture.Button("front", 0, 0, 200, 200));
         switch (blocker)
         {
             case "hidden": front.Visible = false; break;
@@ -81,6 +81,7 @@ public class UiPointerDispatchTests
             case "not touchable": front.Touchable = false; break;
             case "parent not touchable": holder.Touchable = false; break;
             case "page hidden": holder.AddController(new UiController("c1", "a", "b")).ShowOn(front, 1); break;
+            case "scaled to nothing": holder.SetScale(0, 0); break;
         }
         var log = new List<string>();
         UiFixture.Record(log, front, back);
