@@ -41,6 +41,7 @@ public static class BattleSounds
         .Noise(0, 1.4f, new Envelope(0.05f, 0, 1, 0.4f), 0.3f, 100, 1200, 26)
         .LowPass(1800)
         .Drive(2f)
+        .HighPass(40)
         .Normalize(0.75f);
 
     public static SoundBuilder Explosion() => new SoundBuilder(1.2f)
@@ -90,11 +91,11 @@ public static class BattleSounds
         foreach (var (at, note) in new[] { (0f, 67), (0.6f, 67) })
         {
             b.Tone(at, 0.35f, Pitch.Hz(note) * 1.02f, Pitch.Hz(note), Wave.Square, new Envelope(0.01f, 0.1f, 0.5f, 0.1f), 0.3f)
-             .Noise(at, 0.08f, Envelope.Pluck(0.08f), 0.4f, 50, 500, 34);
+             .Noise(at, 0.08f, Envelope.Pluck(0.08f), 0.2f, 50, 500, 34);
         }
         foreach (var note in new[] { 72, 76, 79, 84 })
             b.Note(1.2f, 0.95f, Pitch.Hz(note), Wave.Saw, new Envelope(0.01f, 0.2f, 0.5f, 0.4f), 0.18f);
-        b.Noise(1.2f, 0.3f, Envelope.Pluck(0.3f), 0.5f, 2000, 9000, 35);
+        b.Noise(1.2f, 0.3f, Envelope.Pluck(0.3f), 0.2f, 2000, 9000, 35);
         return b.LowPass(4000).Echo(0.15f, 0.25f, 2).Normalize(0.8f);
     }
 

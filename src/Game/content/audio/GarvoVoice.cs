@@ -87,6 +87,7 @@ public static class GarvoVoice
         var (f1, f2) = Vowels[(int)(ArtNoise.Hash(s.Code, 2) * Vowels.Length) % Vowels.Length];
         var b1 = Biquad.BandPass(f1, rate, 5f);
         var b2 = Biquad.BandPass(f2, rate, 7f);
+        var soft = Biquad.LowPass(3200, rate);
         var basePitch = 190f * MathF.Pow(2f, (ArtNoise.Hash(s.Code, 3) * 7f - 3f) / 12f);
         var endPitch = basePitch * (s.Lifted ? 1.35f : 0.92f + ArtNoise.Hash(s.Code, index, 4) * 0.12f);
         var consonant = ArtNoise.Hash(s.Code, 5) < 0.6f ? (int)(0.025f * rate) : 0;
@@ -100,12 +101,13 @@ public static class GarvoVoice
             f *= 1 + 0.02f * MathF.Sin(2 * MathF.PI * 5.5f * i / rate);
             phase += f / rate;
             var p = (float)(phase - Math.Floor(phase));
-            var source = 2f * p - 1f;
+            var source = soft.Process(2f * p - 1f);
             noise ^= noise << 13; noise ^= noise >> 17; noise ^= noise << 5;
             var hiss = (noise & 0xFFFF) / 32768f - 1f;
-            var env = MathF.Min(1f, u * 12f) * MathF.Min(1f, (1f - u) * 6f);
-            var voiced = b1.Process(source) * 1.2f + b2.Process(source) * 0.8f + source * 0.08f;
-            var burst = i < consonant ? hiss * (1f - i / (float)consonant) * 0.5f : 0f;
+            // Each syllable swells in, fades out and leaves a breath of silence before the next.
+            var env = MathF.Min(1f, u * 10f) * Math.Clamp((0.88f - u) * 4f, 0f, 1f);
+            var voiced = b1.Process(source) * 1.2f + b2.Process(source) * 0.8f + source * 0.05f;
+            var burst = i < consonant ? hiss * (1f - i / (float)consonant) * 0.3f : 0f;
             dst[start + i] += (voiced * env + burst) * gain;
         }
     }

@@ -50,7 +50,7 @@ public static class InterfaceSounds
         .Note(0, 0.12f, 196, Wave.Square, new Envelope(0.005f, 0.02f, 0.8f, 0.03f), 0.4f)
         .Note(0.14f, 0.15f, 185, Wave.Square, new Envelope(0.005f, 0.02f, 0.8f, 0.05f), 0.4f)
         .LowPass(2200)
-        .Normalize(0.6f);
+        .Normalize(0.4f);
 
     public static SoundBuilder SkillSelect() => new SoundBuilder(0.45f)
         .Note(0, 0.2f, Pitch.Hz(76), Wave.Triangle, Envelope.Pluck(0.2f), 0.5f)

@@ -138,7 +138,7 @@ public sealed class SoundBuilder
         Wave.Sine => MathF.Sin(2 * MathF.PI * p),
         Wave.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
         Wave.Square => p < 0.5f ? 0.7f : -0.7f,
-        Wave.Pulse => p < 0.2f ? 0.7f : -0.3f,
+        Wave.Pulse => p < 0.2f ? 0.8f : -0.2f,
         _ => 2f * p - 1f,
     };
 }

@@ -23,6 +23,7 @@ public static class ZombieSounds
         .Noise(0.7f, 0.35f, Envelope.Pluck(0.3f), 0.9f, 40, 600, 44)
         .Tone(0.7f, 0.3f, 90, 40, Wave.Sine, Envelope.Pluck(0.28f), 0.7f)
         .Drive(1.8f)
+        .HighPass(35)
         .Normalize(0.8f);
 
     public static SoundBuilder Jump() => new SoundBuilder(0.5f)
