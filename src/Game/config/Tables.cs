@@ -14,9 +14,9 @@ public sealed class Tables
     public static readonly IReadOnlyList<string> FileNames =
     [
         Card.FileName,
-        Plant.FileName,
+        qor.Plant.FileName,
         ZombieEquipment.FileName,
-        Zombie.FileName,
+        qor.Zombie.FileName,
         GarvoSayNormal.FileName,
         GarvoSayEffect.FileName,
         GarvoSaySelect.FileName,
@@ -37,9 +37,9 @@ public sealed class Tables
     public Tables(Func<string, JsonElement> loader)
     {
         Card = Build(loader, Card.FileName, root => new Card(root));
-        Plant = Build(loader, Plant.FileName, root => new Plant(root));
+        Plant = Build(loader, qor.Plant.FileName, root => new qor.Plant(root));
         ZombieEquipment = Build(loader, ZombieEquipment.FileName, root => new ZombieEquipment(root));
-        Zombie = Build(loader, Zombie.FileName, root => new Zombie(root));
+        Zombie = Build(loader, qor.Zombie.FileName, root => new qor.Zombie(root));
         GarvoSayNormal = Build(loader, GarvoSayNormal.FileName, root => new GarvoSayNormal(root));
         GarvoSayEffect = Build(loader, GarvoSayEffect.FileName, root => new GarvoSayEffect(root));
         GarvoSaySelect = Build(loader, GarvoSaySelect.FileName, root => new GarvoSaySelect(root));
@@ -59,9 +59,9 @@ public sealed class Tables
     }
 
     public Card Card { get; }
-    public Plant Plant { get; }
+    public qor.Plant Plant { get; }
     public ZombieEquipment ZombieEquipment { get; }
-    public Zombie Zombie { get; }
+    public qor.Zombie Zombie { get; }
     public GarvoSayNormal GarvoSayNormal { get; }
     public GarvoSayEffect GarvoSayEffect { get; }
     public GarvoSaySelect GarvoSaySelect { get; }

@@ -11,7 +11,7 @@ public sealed class CardPlantRule : ITableRule
         for (var i = 0; i < cards.Count; i++)
         {
             if (tables.Plant.GetOrDefault(cards[i].Id) == null)
-                yield return new TableProblem(Card.FileName + ".json", $"card {cards[i].Id} has no plant in {Plant.FileName}.json", i, "id");
+                yield return new TableProblem(Card.FileName + ".json", $"card {cards[i].Id} has no plant in {qor.Plant.FileName}.json", i, "id");
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class RequiredIdsRule : ITableRule
         for (var id = FirstId; id <= LastId; id++)
         {
             if (tables.Card.GetOrDefault(id) == null) yield return Missing(Card.FileName, id);
-            if (tables.Plant.GetOrDefault(id) == null) yield return Missing(Plant.FileName, id);
+            if (tables.Plant.GetOrDefault(id) == null) yield return Missing(qor.Plant.FileName, id);
         }
     }
 

@@ -10,9 +10,9 @@ internal static class TableBuilders
     public static readonly IReadOnlyDictionary<string, Action<JsonElement>> ByFile = new Dictionary<string, Action<JsonElement>>
     {
         [Card.FileName] = root => _ = new Card(root),
-        [Plant.FileName] = root => _ = new Plant(root),
+        [qor.Plant.FileName] = root => _ = new qor.Plant(root),
         [ZombieEquipment.FileName] = root => _ = new ZombieEquipment(root),
-        [Zombie.FileName] = root => _ = new Zombie(root),
+        [qor.Zombie.FileName] = root => _ = new qor.Zombie(root),
         [GarvoSayNormal.FileName] = root => _ = new GarvoSayNormal(root),
         [GarvoSayEffect.FileName] = root => _ = new GarvoSayEffect(root),
         [GarvoSaySelect.FileName] = root => _ = new GarvoSaySelect(root),

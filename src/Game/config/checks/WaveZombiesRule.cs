@@ -14,7 +14,7 @@ public sealed class WaveZombiesRule : ITableRule
                 foreach (var text in waves[i].ZombieIdList)
                 {
                     if (WaveEntry.TryParse(text, out var entry, out _) && tables.Zombie.GetOrDefault(entry.ZombieId) == null)
-                        yield return new TableProblem(file, $"zombie {entry.ZombieId} is not in {Zombie.FileName}.json", i, WaveEntriesRule.Key);
+                        yield return new TableProblem(file, $"zombie {entry.ZombieId} is not in {qor.Zombie.FileName}.json", i, WaveEntriesRule.Key);
                 }
             }
         }

@@ -1,0 +1,170 @@
+using System.Collections;
+using System.Globalization;
+using Audio.Manager;
+using CardSlot;
+using cfg;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Routines;
+using Engine.UI;
+
+namespace FGUI;
+
+/// <summary>
+/// The life of one battle: introduction, preparation dialog, start sequence and the battle itself. Holds the
+/// choices of the preparation (difficulty, wave type, narrator annoyance, strengthen option).
+/// </summary>
+public sealed class GameManager : Component
+{
+    public const int CustomDifficulty = 4;
+    private const int ExtraSunStrengthen = 4;
+    private const int FreeShooterStrengthen = 2;
+    private const int FreeShooterCard = 1002;
+
+    public static GameManager Instance;
+
+    public int difficulty;
+    public Entity.GameDifficultyEntity difficultyEntity;
+    public int strengthenIndex;
+    public int waveType;
+    public int popularity = 3;
+    public bool started;
+    public int resolution;
+    public GameObject trophyPrefab;
+    public BattleTimeline preparationStart;
+    public BattleTimeline preparationEnd;
+    public AudioClip beforeStartMusic;
+    public AudioClip afterStartMusic;
+    public AudioClip readySetPlantSound;
+    public AudioSource backgroundMusic;
+
+    private bool _startFlag;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        difficulty = 1;
+        difficultyEntity = Entity.GameDifficultyEntity.CreateEntity(ZarloUtils.Tables.GameDifficulty.Get(1));
+    }
+
+    protected override void Start()
+    {
+        Application.TargetFrameRate = 60;
+        PlayMusic(beforeStartMusic);
+        StartCoroutine("PreparationStartIEnumerator");
+    }
+
+    private void PlayMusic(AudioClip clip)
+    {
+        if (backgroundMusic == null) return;
+        backgroundMusic.Clip = clip;
+        backgroundMusic.Play();
+    }
+
+    public IEnumerator PreparationStartIEnumerator()
+    {
+        preparationStart?.Play();
+        yield return new WaitForSeconds(1.5f);
+        FGUIManager.Instance?.OpenPreparation();
+    }
+
+    /// <summary>
+    /// Fills the custom difficulty from the dialog's fields. False, with nothing changed, when a field is empty or
+    /// not a number.
+    /// </summary>
+    public bool ApplyCustomDifficulty(string health, string interval, string speed, string attack, string sun, int levelUpMode)
+    {
+        if (!TryParse(health, out var h) || !TryParse(interval, out var i) || !TryParse(speed, out var s)
+            || !TryParse(attack, out var a) || !TryParse(sun, out var initSun)) return false;
+        var wholeSun = (int)initSun;
+        SunManager.Instance.sunValue = wholeSun;
+        SunManager.Instance.UpdateSunUI();
+        difficultyEntity.Id = CustomDifficulty;
+        difficultyEntity.Name = "自定义";
+        difficultyEntity.HealthPower = h;
+        difficultyEntity.IntervalPower = i;
+        difficultyEntity.SpeedPower = s;
+        difficultyEntity.AttackPower = a;
+        difficultyEntity.InitSun = wholeSun;
+        difficultyEntity.LevelUpMode = levelUpMode;
+        return true;
+    }
+
+    private static bool TryParse(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>The start button, accepted once: the dialog closes and the start sequence runs.</summary>
+    public void PreparationEnd()
+    {
+        if (_startFlag) return;
+        _startFlag = true;
+        var box = FGUIConstant.preparationBoxComponent;
+        var closing = box?.GetTransition("t0");
+        if (closing == null)
+        {
+            if (box != null) box.Visible = false;
+            StartCoroutine("PreparationEndIEnumerator");
+            return;
+        }
+        closing.PlayReverse(() =>
+        {
+            box.Visible = false;
+            StartCoroutine("PreparationEndIEnumerator");
+        });
+    }
+
+    public IEnumerator PreparationEndIEnumerator()
+    {
+        FGUIInitController.Instance?.InitProgressBarBox();
+        var bar = FGUIConstant.progressBarBoxComponent;
+        if (bar != null) UiRoot.Current?.AddChild(bar);
+        preparationEnd?.Play();
+        yield return new WaitForSeconds(1f);
+        var text = FGUIConstant.textBoxComponent;
+        if (text != null) text.Visible = true;
+        AudioManager.Instance?.PlayOneShot(readySetPlantSound, AudioManager.UseEffectVolume, 0, 1);
+        var cue = text?.GetTransition("startReady");
+        if (cue == null) BattleStart();
+        else cue.Play(BattleStart);
+    }
+
+    private void BattleStart()
+    {
+        var text = FGUIConstant.textBoxComponent;
+        if (text != null) text.Visible = false;
+        ShowWithTransition(FGUIConstant.cardSlotBoxComponent);
+        ShowWithTransition(FGUIConstant.progressBarBoxComponent);
+        started = true;
+        PlayMusic(afterStartMusic);
+        var cards = CardSlotManager.Instance.cardList;
+        foreach (var card in cards)
+            if (card.needWarmUp) card.StartCoolDown();
+        if (strengthenIndex == ExtraSunStrengthen)
+        {
+            SunManager.Instance.sunValue += 700;
+            SunManager.Instance.UpdateSunUI();
+        }
+        if (strengthenIndex == FreeShooterStrengthen)
+        {
+            var shooter = cards.Find(c => c.id == FreeShooterCard);
+            if (shooter != null)
+            {
+                shooter.defaultSun = shooter.sun = 0;
+                FGUIManager.Instance?.UpdateCardSlotSun();
+            }
+        }
+        if (strengthenIndex != ExtraSunStrengthen) return;
+        foreach (var card in cards)
+        {
+            card.needWarmUp = false;
+            card.currentCoolDown = 0;
+        }
+    }
+
+    private static void ShowWithTransition(UiComponent box)
+    {
+        if (box == null) return;
+        box.Visible = true;
+        box.GetTransition("t0")?.Play();
+    }
+}

@@ -1,0 +1,93 @@
+using Engine.Core;
+using FGUI;
+using Grass.Controller;
+using Grass.Entity;
+using Hand;
+using Hand.Enum;
+using Plant.Entity;
+using Zombie.Entity;
+
+namespace Grass.Manager;
+
+/// <summary>The lawn grid of the battle scene and the changes that keep it and the scene in step.</summary>
+public sealed class GrassManager : Component
+{
+    public static GrassManager Instance;
+
+    public GrassEntity grassEntity = new();
+    public float rowDistance = 1.65f;
+    public int rowCount = 5;
+    public int columnCount = 9;
+
+    protected override void Awake() => Instance = this;
+
+    public bool CanPlace(GameObject plant, int rowIndex, int columnIndex) => grassEntity.CanPlace(plant, rowIndex, columnIndex);
+
+    public GameObject GetPlantByIndex(int rowIndex, int columnIndex) => grassEntity.GetPlantByIndex(rowIndex, columnIndex);
+
+    /// <summary>Plants the player's preview on its cell; the preview object itself becomes the plant.</summary>
+    public bool PlaceTempPlant(bool garvoFlag)
+    {
+        // The narrator's own preview joins here with its hand.
+        if (garvoFlag) return false;
+        var temp = TempPlantManager.Instance;
+        if (temp == null || temp.IsEmpty()) return false;
+        var plant = temp.tempPlant;
+        if (!grassEntity.PlacePlant(plant, temp.rowIndex, temp.columnIndex)) return false;
+        temp.CancelTempPlant();
+        var entity = plant.GetComponent<PlantEntity>();
+        entity.InitBuild();
+        FGUIManager.Instance?.CreatePlantBaseUI(entity);
+        return true;
+    }
+
+    public bool RemovePlant(int rowIndex, int columnIndex)
+    {
+        var plant = grassEntity.RemovePlant(rowIndex, columnIndex);
+        if (plant is null) return false;
+        var badge = plant.GetComponent<PlantEntity>()?.baseUIComponent;
+        badge?.RemoveFromParent();
+        Destroy(plant);
+        PatchPlantCheck(rowIndex, columnIndex);
+        return true;
+    }
+
+    public bool RemovePlant(GameObject plantObj)
+    {
+        var plant = plantObj == null ? null : plantObj.GetComponent<PlantEntity>();
+        return plant != null && RemovePlant(plant.rowIndex, plant.columnIndex);
+    }
+
+    /// <summary>Gives a freed cell to the held plant whose preview that cell was blocking.</summary>
+    public void PatchPlantCheck(int rowIndex, int columnIndex)
+    {
+        var held = HandManager.Instance?.handItemEntity;
+        if (held == null || held.type == HandItemType.None) return;
+        var temp = TempPlantManager.Instance;
+        if (temp == null || !temp.IsEmpty()) return;
+        if (!temp.patchHasPlant || temp.rowIndex != rowIndex || temp.columnIndex != columnIndex) return;
+        var cell = GameObject.Find("Grass/Row_" + rowIndex + "/item_" + columnIndex);
+        cell?.GetComponent<ItemTriggerController>()?.CheckPlace(held.item);
+    }
+
+    public void AddZombie(GameObject zombieObj) => grassEntity.AddZombie(zombieObj);
+
+    public bool RemoveZombie(GameObject zombieObj)
+    {
+        if (!grassEntity.RemoveZombie(zombieObj)) return false;
+        Destroy(zombieObj);
+        return true;
+    }
+
+    public void ZombieWrap(GameObject zombieObj, int rowIndex) => grassEntity.ZombieWrap(zombieObj, rowIndex);
+
+    public bool HasZombieByRow(int rowIndex) => grassEntity.HasZombieByRow(rowIndex);
+
+    public bool HasLawnMower(int rowIndex) => grassEntity.HasLawnMower(rowIndex);
+
+    public bool LoseLawnMower(int rowIndex) => grassEntity.LoseLawnMower(rowIndex);
+
+    public int GetLawnMowerCount() => grassEntity.GetLawnMowerCount();
+
+    public ZombieEntity GetNearestZombie() => grassEntity.GetNearestZombie();
+}

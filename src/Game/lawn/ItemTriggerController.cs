@@ -1,0 +1,77 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Physics;
+using FGUI.Controller;
+using Grass.Manager;
+using Plant;
+using Plant.Entity;
+using Zombie.Entity;
+
+namespace Grass.Controller;
+
+/// <summary>One lawn cell's trigger: tells the preview and the zombies which cell they are over.</summary>
+public sealed class ItemTriggerController : Component
+{
+    private const int LastColumn = 8;
+
+    protected override void OnTriggerEnter2D(Collider2D other) => CheckPlace(other.GameObject);
+
+    protected override void OnTriggerExit2D(Collider2D other) => CheckClear(other.GameObject);
+
+    private int Row => int.Parse(Transform.Parent.GameObject.Name["Row_".Length..], CultureInfo.InvariantCulture);
+
+    private int Column => int.Parse(GameObject.Name["item_".Length..], CultureInfo.InvariantCulture);
+
+    public void CheckPlace(GameObject colObj)
+    {
+        if (colObj == null) return;
+        int r = Row, c = Column;
+        var grass = GrassManager.Instance.grassEntity;
+        switch (colObj.Tag)
+        {
+            case "Plant" when c <= LastColumn:
+                PlacePreview(colObj.GetComponent<PlantEntity>(), r, c);
+                break;
+            case "Shovel" when c <= LastColumn && colObj.GetComponent<ShovelController>() != null:
+                // The narrator's hand has its own preview; only the player's shovel is shown here.
+                if (colObj.GetComponent<ShovelController>().isGarvoHand) break;
+                TempPlantManager.Instance.ClearTempShovelPlant();
+                var plant = grass.GetPlantByIndex(r, c);
+                if (plant != null) TempPlantManager.Instance.SetTempShovelPlant(plant);
+                break;
+            case "Zombie":
+                var zombie = colObj.GetComponent<ZombieEntity>();
+                if (zombie == null) break;
+                if (zombie.rowIndex != r) grass.ZombieWrap(colObj, r);
+                zombie.columnIndex = c;
+                break;
+        }
+    }
+
+    private void PlacePreview(PlantEntity plant, int r, int c)
+    {
+        if (plant == null || plant.isTemp || plant.isPlaced || plant.isGarvoHand) return;
+        var temp = TempPlantManager.Instance;
+        temp.ClearTempPlant();
+        if (!GrassManager.Instance.grassEntity.CanPlace(plant.GameObject, r, c))
+        {
+            temp.rowIndex = r;
+            temp.columnIndex = c;
+            temp.patchHasPlant = true;
+            return;
+        }
+        var preview = Instantiate(PlantManager.Instance.plantDic[plant.id], Transform.Position);
+        temp.SetTempPlant(preview);
+        temp.rowIndex = r;
+        temp.columnIndex = c;
+    }
+
+    public void CheckClear(GameObject colObj)
+    {
+        if (colObj == null) return;
+        if (colObj.Tag == "Shovel" && colObj.GetComponent<ShovelController>() is { isGarvoHand: false })
+            TempPlantManager.Instance.ClearTempShovelPlant();
+        else if (colObj.Tag == "LevelUp" && colObj.GetComponent<LevelUpButtonController>() != null)
+            TempPlantManager.Instance.ClearTempLevelUpPlant();
+    }
+}

@@ -1,0 +1,11 @@
+using Engine.Core;
+
+namespace Grass.Manager;
+
+/// <summary>The scene's owner of the lawn's cell triggers.</summary>
+public sealed class ItemTriggerManager : Component
+{
+    public static ItemTriggerManager Instance;
+
+    protected override void Awake() => Instance = this;
+}

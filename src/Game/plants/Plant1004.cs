@@ -1,0 +1,7 @@
+namespace Plant.Entity.Plants;
+
+/// <summary>Plant kind 1004; its upgrades come from its card, and it acts every frame its condition holds.</summary>
+public sealed class Plant1004 : PlantEntity
+{
+    public override void InitBuild() { }
+}

@@ -1,0 +1,15 @@
+namespace Skill.Entity;
+
+/// <summary>One chosen skill: the level it was chosen at, which of the offered skills it was, and its values.</summary>
+public sealed class SkillEntity
+{
+    public int level;
+    public int index;
+    public float value1;
+    public float value2;
+    public float value3;
+
+    /// <summary>Whether <paramref name="skill"/> is the skill offered at <paramref name="level"/> under <paramref name="index"/>.</summary>
+    public static bool IsSkill(SkillEntity skill, int level, int index) =>
+        skill != null && skill.level == level && skill.index == index;
+}

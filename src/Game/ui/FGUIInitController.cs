@@ -1,0 +1,347 @@
+using System.Globalization;
+using System.Text;
+using Audio.Constant;
+using Audio.Manager;
+using CardSlot;
+using cfg;
+using Engine.Core;
+using Engine.UI;
+using Hand;
+
+namespace FGUI;
+
+/// <summary>Builds the battle's interface boxes from the package "Game", wires their buttons and redraws the tray.</summary>
+public sealed class FGUIInitController : Component
+{
+    public const string PackageName = "Game";
+    public const string PackagePath = "FGUI/Game";
+    private const int BoxLayer = 3;
+    private const float ResolutionShift = 250f;
+    private static readonly string[] TrayNames = { "CardSlotBox", "CardSlotBox1", "CardSlotBox2" };
+
+    public static FGUIInitController Instance;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        var root = UiRoot.Install(Host);
+        root.SetDesignResolution(UiRoot.DefaultDesignWidth, UiRoot.DefaultDesignHeight);
+        if (Package() == null) return;
+        InitCardTextBox();
+        InitGameOver();
+        InitPreparation();
+        InitTextBox();
+        InitGameMenuBox();
+        InitVictoryBox();
+        Attach(FGUIConstant.textBoxComponent);
+        Attach(FGUIConstant.cardSlotBoxComponent);
+        Attach(FGUIConstant.cardTextBox);
+        Attach(FGUIConstant.rightButtonBoxComponent);
+        Attach(FGUIConstant.gameMenuBoxComponent);
+        Attach(FGUIConstant.victoryBoxComponent);
+    }
+
+    protected override void Update() => UpdateCardSlot();
+
+    /// <summary>The loaded package, loading it from the resources on first use; null when the game has none.</summary>
+    public static UiPackage Package()
+    {
+        var package = UiPackages.Get(PackageName);
+        if (package != null || GameHost.Current == null || !GameHost.Current.Resources.Contains(PackagePath)) return package;
+        return UiPackages.Add(PackagePath);
+    }
+
+    /// <summary>A new component of the package, or null when the package lacks it.</summary>
+    public static UiComponent Create(string name)
+    {
+        var package = Package();
+        if (package == null || !package.HasComponent(name)) return null;
+        var box = package.CreateObject(name);
+        box.RenderLayer = BoxLayer;
+        return box;
+    }
+
+    private static void Attach(UiComponent box)
+    {
+        if (box != null) UiRoot.Current?.AddChild(box);
+    }
+
+    private static void Hide(UiComponent box)
+    {
+        if (box != null) box.Visible = false;
+    }
+
+    public void InitCardTextBox() => Hide(FGUIConstant.cardTextBox = Create("CardTextBox"));
+
+    public void InitTextBox() => FGUIConstant.textBoxComponent = Create("TextBox");
+
+    public void InitVictoryBox()
+    {
+        var box = FGUIConstant.victoryBoxComponent = Create("VictoryBox");
+        if (box == null) return;
+        box.GetChild("exit")?.OnClick.Set(_ => Application.Quit());
+        box.GetChild("title")?.OnClick.Set(_ => FGUIManager.Instance.GoTitle());
+        box.Visible = false;
+    }
+
+    public void InitGameOver()
+    {
+        var box = FGUIConstant.gameOverBoxComponent = Create("GameOverBox");
+        if (box == null) return;
+        box.GetChild("n2")?.OnClick.Set(_ =>
+        {
+            FGUIManager.Instance.DestroyAllComponent();
+            SceneManager.LoadScene("Level1");
+        });
+        box.GetChild("n3")?.OnClick.Set(_ => FGUIManager.Instance.GoTitle());
+    }
+
+    public void InitGameMenuBox()
+    {
+        var right = FGUIConstant.rightButtonBoxComponent = Create("RightButtonBox");
+        var menu = FGUIConstant.gameMenuBoxComponent = Create("GameMenuBox");
+        if (right != null)
+        {
+            if (GameManager.Instance.resolution == 1) right.X -= ResolutionShift;
+            right.GetChild("n0")?.OnClick.Set(_ => FGUIManager.Instance.OpenGameMenu());
+        }
+        if (menu == null) return;
+        menu.Visible = false;
+        WireSlider(menu, "n1", VolumeConstant.musicVolume, v => AudioManager.Instance?.SetMusicVolume(v));
+        WireSlider(menu, "n2", VolumeConstant.effectVolume, v => AudioManager.Instance?.SetEffectVolume(v));
+        WireSlider(menu, "n3", VolumeConstant.sayVolume, v => AudioManager.Instance?.SetSayVolume(v));
+        menu.GetChild("exit")?.OnClick.Set(_ => Application.Quit());
+        menu.GetChild("back")?.OnClick.Set(_ => FGUIManager.Instance.CloseGameMenu());
+        menu.GetChild("title")?.OnClick.Set(_ => FGUIManager.Instance.GoTitle());
+        if (menu.GetChild("autoPickSun") is UiButton autoPick)
+        {
+            autoPick.Selected = GameConstant.isAutoPickSun;
+            autoPick.OnChanged.Set(_ => GameConstant.isAutoPickSun = autoPick.Selected);
+        }
+        string[] styles = { "cardSlotStyleA", "cardSlotStyleB", "cardSlotStyleC" };
+        for (var i = 0; i < styles.Length; i++)
+        {
+            if (menu.GetChild(styles[i]) is not UiButton style) continue;
+            var value = i;
+            style.Selected = GameConstant.cardSlotBoxStyle == i;
+            style.OnChanged.Set(_ =>
+            {
+                if (style.Selected) FGUIManager.Instance.SwitchCardSlotBoxStyle(value);
+            });
+        }
+    }
+
+    private static void WireSlider(UiComponent menu, string name, float value, Action<float> onChange)
+    {
+        if (menu.GetChild(name) is not UiSlider slider) return;
+        slider.Min = 0;
+        slider.Max = 1;
+        slider.Value = value;
+        slider.OnChanged.Set(_ => onChange(slider.Value));
+    }
+
+    public void InitPreparation()
+    {
+        var box = FGUIConstant.preparationBoxComponent = Create("PreparationBox");
+        if (box == null) return;
+        var game = GameManager.Instance;
+        var description = box.GetChild<UiText>("n4");
+        var custom = box.GetChild<UiComponent>("customText");
+        if (box.GetChild("n5") is UiList difficulties)
+        {
+            difficulties.ItemRenderer = (i, item) =>
+            {
+                var record = ZarloUtils.Tables.GameDifficulty.GetOrDefault(i);
+                if (record == null || item is not UiComponent entry) return;
+                if (entry.GetChild("n2") is UiText label) label.Text = record.Name;
+                entry.OnClick.Set(_ =>
+                {
+                    ChooseDifficulty(record, description);
+                    if (custom != null) custom.Visible = false;
+                    if (description != null) description.Visible = true;
+                });
+            };
+            difficulties.NumItems = 4;
+        }
+        var preselected = ZarloUtils.Tables.GameDifficulty.GetOrDefault(1);
+        if (preselected != null) ChooseDifficulty(preselected, description);
+        if (custom != null) custom.Visible = false;
+        box.GetChild("custom")?.OnClick.Set(_ =>
+        {
+            game.difficulty = GameManager.CustomDifficulty;
+            if (description != null) description.Visible = false;
+            if (custom != null) custom.Visible = true;
+        });
+        for (var i = 0; i < 3; i++) WireChoice(box, "wave" + i, i, v => game.waveType = v);
+        for (var i = 0; i < 4; i++) WireChoice(box, "popularity" + i, i, v => game.popularity = v);
+        if (box.GetChild("popularity3") is UiButton annoying) annoying.Selected = true;
+        if (box.GetChild("n15") is UiList strengthens)
+        {
+            strengthens.ItemRenderer = (i, item) =>
+            {
+                var record = ZarloUtils.Tables.GameStrengthen.GetOrDefault(i + 1);
+                if (record == null || item is not UiComponent entry) return;
+                if (entry.GetChild("n7") is UiText label) label.Text = record.Name;
+                if (entry.GetChild("icon") is UiLoader icon) icon.Url = UiPackages.Url(PackageName, "strengthen" + record.Id);
+                entry.OnClick.Set(_ =>
+                {
+                    if (box.GetChild("n16") is UiText title) title.Text = record.Name;
+                    if (box.GetChild("n17") is UiText text) text.Text = record.Describe;
+                    game.strengthenIndex = record.Id;
+                });
+            };
+            strengthens.NumItems = 5;
+        }
+        box.GetChild("n10")?.OnClick.Set(_ => OnStartButton(custom));
+    }
+
+    private static void ChooseDifficulty(GameDifficultyEntity record, UiText description)
+    {
+        var game = GameManager.Instance;
+        game.difficulty = record.Id;
+        game.difficultyEntity = Entity.GameDifficultyEntity.CreateEntity(record);
+        if (description != null) description.Text = DifficultyDescription(game.difficultyEntity);
+    }
+
+    private static void WireChoice(UiComponent box, string name, int value, Action<int> choose)
+    {
+        if (box.GetChild(name) is UiButton button) button.OnChanged.Set(_ =>
+        {
+            if (button.Selected) choose(value);
+        });
+    }
+
+    /// <summary>The start button: the custom difficulty must parse, then the start sequence runs.</summary>
+    private static void OnStartButton(UiComponent custom)
+    {
+        var game = GameManager.Instance;
+        if (game.difficulty == GameManager.CustomDifficulty)
+        {
+            string Field(string name) => (custom?.GetChild(name) as UiTextInput)?.Text;
+            var mode = 0;
+            for (var i = 3; i >= 0; i--)
+                if (custom?.GetChild("levelUp" + i) is UiButton { Selected: true }) mode = i;
+            if (!game.ApplyCustomDifficulty(Field("health"), Field("interval"), Field("speed"), Field("attack"), Field("sun"), mode)) return;
+        }
+        game.PreparationEnd();
+    }
+
+    /// <summary>The lines that describe a difficulty, each ended by a line break.</summary>
+    public static string DifficultyDescription(Entity.GameDifficultyEntity d)
+    {
+        var text = new StringBuilder();
+        text.Append(d.Name).Append("难度\n");
+        text.Append("僵尸血量*").Append(Number(d.HealthPower)).Append(" 僵尸间隔*").Append(Number(d.IntervalPower)).Append('\n');
+        text.Append("僵尸速度*").Append(Number(d.SpeedPower)).Append(" 僵尸攻击*").Append(Number(d.AttackPower)).Append('\n');
+        text.Append("初始阳光").Append(d.InitSun.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        var mode = d.LevelUpMode switch
+        {
+            0 => "强化必定成功",
+            1 => "强化会失败",
+            2 => "6级以上强化失败掉级",
+            3 => "全等级失败掉级",
+            _ => null,
+        };
+        if (mode != null) text.Append(mode).Append('\n');
+        return text.ToString();
+    }
+
+    private static string Number(float value) => value.ToString("0.######", CultureInfo.InvariantCulture);
+
+    /// <summary>Builds (or rebuilds in place) the card tray of the chosen layout.</summary>
+    public void InitCardSlot()
+    {
+        var root = UiRoot.Current;
+        var old = FGUIConstant.cardSlotBoxComponent;
+        var oldIndex = old != null && root != null ? root.GetChildIndex(old) : -1;
+        if (oldIndex >= 0) root.RemoveChild(old);
+        var tray = Create(TrayNames[Math.Clamp(GameConstant.cardSlotBoxStyle, 0, 2)]);
+        FGUIConstant.cardSlotBoxComponent = tray;
+        if (tray == null) return;
+        var slots = CardSlotManager.Instance;
+        var touch = GameConstant.platform == 1;
+        WireTool(tray.GetChild("n6"), () => CardClickManager.Instance.Shovel(slots.shovel), touch);
+        WireTool(tray.GetChild("n8"), () => CardClickManager.Instance.LevelUpButton(slots.levelUpButton), touch);
+        if (tray.GetChild("n5") is UiList list)
+        {
+            list.ItemRenderer = (i, item) =>
+            {
+                if (item is not UiComponent entry || i >= slots.cardList.Count) return;
+                var card = slots.cardList[i];
+                entry.Data = card;
+                if (entry.GetChild("n7") is UiText cost) cost.Text = card.sun.ToString(CultureInfo.InvariantCulture);
+                if (entry.GetChild("icon") is UiLoader icon) icon.Url = UiPackages.Url(PackageName, card.imgName);
+                WireTool(entry, () => CardClickManager.Instance.Card(card), touch);
+                entry.OnRollOver.Set(_ => FGUIManager.Instance?.OpenCardText(card, entry));
+                entry.OnRollOut.Set(_ => FGUIManager.Instance?.CloseCardText());
+                // Card levels come with level-up; until then the entry's level-up button stays hidden.
+                if (entry.GetChild("levelUpButton") is { } levelUp) levelUp.Visible = false;
+                if (entry.GetChild("level") is { } badge) badge.Visible = false;
+            };
+            list.NumItems = slots.cardList.Count;
+        }
+        tray.Visible = false;
+        SunManager.Instance?.SetSunPosition();
+        SunManager.Instance?.UpdateSunUI();
+        if (oldIndex >= 0) root.AddChildAt(tray, Math.Min(oldIndex, root.NumChildren));
+    }
+
+    private static void WireTool(UiObject button, Action press, bool touch)
+    {
+        if (button == null) return;
+        button.OnTouchBegin.Set(_ => press());
+        if (touch) button.OnTouchEnd.Set(_ =>
+        {
+            if (HandManager.Instance.pickUpTime > 0.1f) HandManager.Instance.LeftClick();
+        });
+    }
+
+    /// <summary>Builds the progress bar box, hidden until the battle starts.</summary>
+    public void InitProgressBarBox()
+    {
+        var box = FGUIConstant.progressBarBoxComponent = Create("ProgressBarBox");
+        if (box == null) return;
+        FGUIConstant.waveProgressBarComponent = box.GetChild<UiComponent>("n20");
+        FGUIConstant.bossHealthBarComponent = box.GetChild<UiComponent>("n19");
+        if (GameManager.Instance.resolution == 1) box.X -= ResolutionShift;
+        if (box.GetChild("n10") is UiText label) label.Text = "指导版";
+        if (FGUIConstant.waveProgressBarComponent?.GetChild("n0") is UiProgressBar wave)
+        {
+            wave.Min = 0;
+            wave.Value = 0;
+        }
+        if (FGUIConstant.bossHealthBarComponent?.GetChild("n0") is UiProgressBar boss)
+        {
+            boss.Min = 0;
+            boss.Max = 100;
+            boss.Value = 100;
+        }
+        box.Visible = false;
+    }
+
+    /// <summary>Every frame: dims the cards that cannot be taken and shows their cooldown.</summary>
+    public void UpdateCardSlot()
+    {
+        var tray = FGUIConstant.cardSlotBoxComponent;
+        var slots = CardSlotManager.Instance;
+        if (tray == null || slots == null) return;
+        if (tray.GetChild("n5") is UiList list)
+            for (var i = 0; i < list.NumChildren && i < slots.cardList.Count; i++)
+            {
+                if (list.GetChildAt(i) is not UiComponent entry) continue;
+                var card = slots.cardList[i];
+                var dim = entry.GetChild("n8");
+                var fill = entry.GetChild<UiImage>("n9");
+                float amount;
+                bool dimmed;
+                if (card.Selected) (dimmed, amount) = (true, 1f);
+                else if (card.IsAvailable()) (dimmed, amount) = (false, 0f);
+                else (dimmed, amount) = (true, card.coolDown > 0 ? card.currentCoolDown / card.coolDown : 0f);
+                if (dim != null) dim.Visible = dimmed;
+                if (fill != null) fill.FillAmount = amount;
+            }
+        if (tray.GetChild("n6") is { } shovel) shovel.Alpha = slots.shovel.Selected ? 0 : 1;
+        if (tray.GetChild("n8") is { } levelUp) levelUp.Alpha = slots.levelUpButton.Selected ? 0 : 1;
+    }
+}
