@@ -30,11 +30,6 @@ public static class UiPackages
     public static UiPackage Get(string name) =>
         name != null && GameHost.Current != null && PackagesOf(GameHost.Current).TryGetValue(name, out var p) ? p : null;
 
-    public static void Remove(string name)
-    {
-        if (GameHost.Current != null) PackagesOf(GameHost.Current).Remove(name);
-    }
-
     /// <summary>A new component of a loaded package; unknown packages or components are errors naming them.</summary>
     public static UiComponent CreateObject(string package, string component)
     {

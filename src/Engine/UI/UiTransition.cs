@@ -23,7 +23,6 @@ public sealed class UiTransition : IUiAnimation
 
     public string Name { get; }
     public UiComponent Owner { get; internal set; }
-    public IReadOnlyList<UiTransitionTrack> Tracks => _tracks;
     public bool Playing { get; private set; }
     public float Duration { get; private set; }
 
