@@ -10,7 +10,8 @@ public sealed class ArtBenchmarks : IBenchmark
 
     public void Run(BenchReport report)
     {
-        ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default); // warm up Skia and the JIT
+        // The first painting also loads Skia and compiles the painters: what a player waits for at start-up.
+        report.Figure("first paint of all art (cold)", BenchReport.MedianMs(1, () => ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default)), "ms", 2000);
         report.Figure("paint all art at 64 px/unit", BenchReport.MedianMs(5, () => ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default)), "ms", 2000);
         var big = ArtDensity.ForWindow(1440, 5.6f);
         report.Figure("paint all art for a 2560x1440 window", BenchReport.MedianMs(3, () => ArtBaker.Bake(ArtCatalog.All, big)), "ms", 2000);
