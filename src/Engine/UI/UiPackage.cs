@@ -19,8 +19,6 @@ public sealed class UiPackage
     }
 
     public string Name { get; }
-    public IEnumerable<string> ComponentNames => _components.Keys;
-    public IEnumerable<string> SpriteNames => _sprites.Keys;
 
     public UiPackage AddComponent(string name, Func<UiComponent> builder)
     {
