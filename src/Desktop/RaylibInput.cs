@@ -37,9 +37,11 @@ internal sealed class RaylibInput : IInputBackend
             primary = true;
         }
 
-        _typed.Clear();
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) _typed.Append(char.ConvertFromUtf32(c));
         var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        _typed.Clear();
+        // Characters typed with Ctrl held are shortcuts, not text.
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (!ctrl) _typed.Append(char.ConvertFromUtf32(c));
         var paste = ctrl && Raylib.IsKeyPressed(KeyboardKey.V) ? Raylib.GetClipboardText_() : null;
 
         _keys.Clear();

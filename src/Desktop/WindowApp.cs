@@ -26,6 +26,7 @@ internal static class WindowApp
             return 1;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No MSAA: the view is drawn into a render texture, and the painted sprites carry their own soft edges.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
         if (!Raylib.IsWindowReady())
