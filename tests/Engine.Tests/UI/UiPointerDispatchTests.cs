@@ -136,7 +136,7 @@ public class UiPointerDispatchTests
     }
 
     [Fact]
-    public void ARemovedObjectGetsNoFurtherEvents()
+    public void AnObjectRemovedWhilePressedGetsNoClick()
     {
         var (f, _, panel, button, _) = Nested(1072, 603);
         var clicks = 0;
