@@ -46,7 +46,7 @@ public static class GalleryScene
         sun.Transform.LocalPosition = Cell(1, 4) + new Vector3(0, 0.3f, 0);
         SunLook.Dress(sun, scene.Host.Resources, 60);
 
-        var budling = Rig(scene, root, SampleRig.Create(), Cell(2, 2) - new Vector3(0, 0.7f, 0), "Idle", 99f);
+        var budling = AddRig(scene, root, SampleRig.Create(), Cell(2, 2) - new Vector3(0, 0.7f, 0), "Idle", 99f);
         budling.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
         Sprite(scene, root, ArtPaths.Trophy, Cell(3, 6), 30);
         Sprite(scene, root, ArtPaths.Shovel, Cell(0, 7), 30);
@@ -80,7 +80,7 @@ public static class GalleryScene
         {
             var (state, every) = states[i];
             var at = new Vector3(-5.5f + i * 3.2f, -0.5f, 0);
-            var rig = Rig(scene, root, SampleRig.Create(), at, state, every);
+            var rig = AddRig(scene, root, SampleRig.Create(), at, state, every);
             rig.Transform.LocalScale = new Vector3(1.8f, 1.8f, 1);
             page.Labels.Add((state, at + new Vector3(0, -0.6f, 0)));
         }
@@ -97,7 +97,7 @@ public static class GalleryScene
         return page;
     }
 
-    private static GameObject Rig(Scene scene, GameObject parent, Rig rig, Vector3 at, string state, float every)
+    private static GameObject AddRig(Scene scene, GameObject parent, Rig rig, Vector3 at, string state, float every)
     {
         var obj = rig.Build(scene.Host.Resources);
         obj.Transform.LocalPosition = at;
