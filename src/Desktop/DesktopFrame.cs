@@ -32,7 +32,7 @@ internal sealed class DesktopFrame
         _host.Step(deltaTime);
         _host.BuildFrame(DrawList);
         Raylib.BeginTextureMode(_target.Target);
-        _renderer.Draw(DrawList, view.Width, view.Height);
+        _renderer.Draw(DrawList, view.Height);
         Raylib.EndTextureMode();
     }
 }

@@ -30,13 +30,10 @@ internal sealed class DrawListRenderer : IDisposable
 
     public FontSet Fonts { get; }
 
-    /// <summary>Quads drawn in the last frame (for benchmarks).</summary>
-    public int QuadCount { get; private set; }
-
-    public void Draw(DrawList list, int targetWidth, int targetHeight)
+    /// <summary>Draws <paramref name="list"/> into the bound target, <paramref name="targetHeight"/> pixels high.</summary>
+    public void Draw(DrawList list, int targetHeight)
     {
         _targetHeight = targetHeight;
-        QuadCount = 0;
         var bg = list.Background;
         Raylib.ClearBackground(ToColor(bg.WithAlpha(1f)));
         Rlgl.DisableBackfaceCulling();
@@ -105,7 +102,6 @@ internal sealed class DrawListRenderer : IDisposable
         Vertex(u1, v0, c.P1);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        QuadCount++;
     }
 
     private static void Vertex(float u, float v, Vector2 p)
