@@ -6,7 +6,11 @@ namespace Desktop.Tests;
 /// <summary>A scratch assets folder with small image and sound files written for a test.</summary>
 public sealed class AssetFiles : IDisposable
 {
-    public AssetFiles() => Directory.CreateDirectory(Root);
+    public AssetFiles()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Directory.CreateDirectory(Root);
+    }
 
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "desktop-assets-" + Guid.NewGuid().ToString("N"));
 
