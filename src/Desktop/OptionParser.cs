@@ -14,7 +14,8 @@ public static class OptionParser
           --screenshot PATH     with --frames: save the last frame as a PNG
           --input FILE          replay pointer events: lines of "frame down|up|move x y"
                                 (frames from 1, x and y in 1072 by 603 design pixels, # comments)
-          --headless            run without a window (batch runs)
+          --headless            run without a window (batch runs): N frames with --frames,
+                                else until the game quits
           --check-tables DIR    check the configuration tables in DIR and exit
           --help                show this text
         """;
