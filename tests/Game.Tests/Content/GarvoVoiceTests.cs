@@ -20,7 +20,7 @@ public class GarvoVoiceTests
     public void About_one_syllable_per_character()
     {
         var ten = GarvoVoice.Speak("一二三四五六七八九十").Length;
-        Assert.InRange(ten, 10 * 0.12f, 10 * 0.2f + 0.2f);
+        Assert.InRange(ten, 10 * GarvoVoice.MinSyllable, 10 * GarvoVoice.MaxSyllable + 0.2f);
     }
 
     [Fact]

@@ -12,6 +12,10 @@ public static class GarvoVoice
 {
     public const int SampleRate = SoundBuilder.DefaultRate;
 
+    /// <summary>Shortest and longest syllable, in seconds: slow enough that the voice lasts about as long as reading.</summary>
+    public const float MinSyllable = 0.15f;
+    public const float MaxSyllable = 0.23f;
+
     // First and second formants of five vowels, in Hz.
     private static readonly (float F1, float F2)[] _vowels = { (800, 1200), (500, 1900), (300, 2300), (500, 900), (350, 700) };
 
@@ -41,7 +45,7 @@ public static class GarvoVoice
         return new AudioClip(name, Normalize(samples), rate);
     }
 
-    private static float Length(int code) => 0.12f + ArtNoise.Hash(code, 1) * 0.08f;
+    private static float Length(int code) => MinSyllable + ArtNoise.Hash(code, 1) * (MaxSyllable - MinSyllable);
 
     private static List<Syllable> Split(string text)
     {
