@@ -46,7 +46,7 @@ public static class UiGalleryScene
     private static void Texts(UiComponent screen, UiGalleryDriver driver)
     {
         var p = Add(screen, Panel(330, 486, "文字"), 24, 70, 330, 486);
-        Label(p, "小号字 14：向日葵的远房亲戚", 16, 28, 14);
+        Label(p, "小号字 14：铃兰的远房表亲", 16, 28, 14);
         Label(p, "常规 18：草坪上的保卫战", 16, 50, 18, new Color(0.1f, 0.35f, 0.7f));
         Label(p, "粗体 24：首领来了！", 16, 78, 24, new Color(0.75f, 0.15f, 0.1f), true);
         Label(p, "特大 32：胜利", 16, 112, 32, new Color(0.2f, 0.55f, 0.15f), true);
@@ -56,7 +56,7 @@ public static class UiGalleryScene
         driver.SunText.SetVar("sun", 50).FlushVars();
         var para = Add(p, new UiText
         {
-            Text = "自动换行：僵尸沿着草坪一行一行地走来，植物们排好阵型，用豌豆、坚果和辣椒守住房子。Mixed English words wrap whole.",
+            Text = "自动换行：僵尸沿着草坪一行一行地走来，植物们排好阵型，用种子、藤蔓和火苗守住房子。Mixed English words wrap whole.",
             FontSize = 16, Color = Ink, WordWrap = true, LineSpacing = 4,
         }, 16, 278, 298, 0);
         para.AutoSize = true;

@@ -26,7 +26,7 @@ public class UiTextTests
     public static TheoryData<string, (string Text, string Colour)[]> Markup => new()
     {
         { "plain", new[] { ("plain", "base") } },
-        { "[color=#FF0000]重新装填中...[/color]\n豌豆", new[] { ("重新装填中...", "red"), ("\n豌豆", "base") } },
+        { "[color=#FF0000]重新装填中...[/color]\n种子", new[] { ("重新装填中...", "red"), ("\n种子", "base") } },
         { "a[color=#FF0000]b[color=#0000FF]c[/color]d[/color]e", new[] { ("a", "base"), ("b", "red"), ("c", "blue"), ("d", "red"), ("e", "base") } },
         { "[color=#FF0000]没有足够的阳光", new[] { ("[color=#FF0000]没有足够的阳光", "base") } },
         { "x[/color]y", new[] { ("x[/color]y", "base") } },
@@ -48,11 +48,11 @@ public class UiTextTests
     [Fact]
     public void TextFieldsLayOutMarkupAsColouredRuns()
     {
-        var t = new UiText { Text = "[color=#FF0000]重新装填中[/color]\n坚果", FontSize = 20, Color = Color.Black };
+        var t = new UiText { Text = "[color=#FF0000]重新装填中[/color]\n石头墙", FontSize = 20, Color = Color.Black };
         var lines = t.Lines;
         Assert.Equal(2, lines.Count);
         Assert.Equal(Red, lines[0].Runs[0].Color);
-        Assert.Equal("坚果", lines[1].Runs[0].Text);
+        Assert.Equal("石头墙", lines[1].Runs[0].Text);
         // Headless metrics: a wide character is one em, a line 1.2 em.
         Assert.Equal(100f, t.Width);
         Assert.Equal(2 * 24f + t.LineSpacing, t.Height, 3);
