@@ -123,7 +123,7 @@ internal static class WindowApp
             Log.Line("no audio device; running silently");
             return new HeadlessAudio();
         }
-        Raylib.SetAudioStreamBufferSizeDefault(RaylibAudio.StreamFrames);
+        Raylib.SetAudioStreamBufferSizeDefault(StreamVoice.BufferFrames);
         return new RaylibAudio();
     }
 }

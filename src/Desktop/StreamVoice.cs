@@ -1,0 +1,54 @@
+using Engine.Audio;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>A looping clip on its own stream, refilled from the clip (wrapping round) whenever a buffer is spent.</summary>
+internal sealed unsafe class StreamVoice : AudioVoice
+{
+    /// <summary>Frames per stream buffer: about 90 ms at 44.1 kHz, plenty at 60 frames a second.</summary>
+    public const int BufferFrames = 4096;
+
+    private readonly AudioStream _stream;
+    private readonly float[] _samples;
+    private readonly float[] _chunk;
+    private int _position;
+
+    public StreamVoice(AudioClip clip)
+    {
+        _samples = clip.Samples;
+        _chunk = new float[BufferFrames * clip.Channels];
+        _stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+        Feed();
+    }
+
+    public override bool Playing => true;
+
+    public void Start() => Raylib.PlayAudioStream(_stream);
+
+    public override void Set(float volume, float pitch, float pan)
+    {
+        Raylib.SetAudioStreamVolume(_stream, volume);
+        Raylib.SetAudioStreamPitch(_stream, pitch);
+        Raylib.SetAudioStreamPan(_stream, RaylibPan(pan));
+    }
+
+    public override void Feed()
+    {
+        while (Raylib.IsAudioStreamProcessed(_stream))
+        {
+            for (var i = 0; i < _chunk.Length; i++)
+            {
+                _chunk[i] = _samples[_position];
+                if (++_position >= _samples.Length) _position = 0;
+            }
+            fixed (float* p = _chunk) Raylib.UpdateAudioStream(_stream, p, BufferFrames);
+        }
+    }
+
+    public override void Release()
+    {
+        Raylib.StopAudioStream(_stream);
+        Raylib.UnloadAudioStream(_stream);
+    }
+}
