@@ -87,6 +87,14 @@ public static class LawnArt
         for (var bx = x; bx < x + w; bx += 60)
             hedge.AddOval(new SKRect(bx - 10, y + ArtNoise.Hash((int)bx, 3) * 14, bx + 70, y + h * 0.9f));
         ink.Shape(hedge, Palette.LeafDark, 0.25f);
+        var colors = new[] { Palette.Red, Palette.Gold, Palette.White, Palette.Purple };
+        for (var i = 0; i < w / 90; i++)
+        {
+            var fx = x + 30 + i * 90 + ArtNoise.Hash(i, 9) * 40;
+            var fy = y + h * 0.35f + ArtNoise.Hash(i, 10) * h * 0.4f;
+            using var bloom = Paths.Circle(fx, fy, 7);
+            ink.Shape(bloom, colors[i % colors.Length], 0.2f);
+        }
     }
 
     private static void Street(Ink ink, float x, float y, float w, float h)
@@ -131,8 +139,10 @@ public static class LawnArt
     {
         using (var wall = Paths.RoundRect(x - 20, y + 170, w, h - 170, 10)) ink.Shape(wall, Palette.Wall, 0.2f);
         for (var sy = y + 220; sy < y + h; sy += 50) ink.Line(x, sy, x + w - 24, sy, Palette.WallShade, 3);
+        using (var chimney = Paths.RoundRect(x + w * 0.62f, y + 40, 50, 110, 4)) ink.Shape(chimney, Palette.RoofDark, 0.2f);
         using (var roof = Paths.Polygon(x - 40, y + 190, x + w * 0.35f, y, x + w + 30, y + 190))
             ink.Shape(roof, Palette.Roof, 0.3f);
+        using (var eaves = Paths.RoundRect(x - 50, y + 182, w + 90, 20, 6)) ink.Shape(eaves, Palette.WoodDark, 0.2f);
         for (var i = 1; i < 4; i++)
         {
             var t = i / 4f;
@@ -147,10 +157,26 @@ public static class LawnArt
             ink.Line(x + 125, wy, x + 125, wy + 130, Palette.Outline, 5);
             ink.Line(x + 50, wy + 65, x + 200, wy + 65, Palette.Outline, 5);
             ink.Glint(new SKRect(x + 60, wy + 8, x + 110, wy + 45), 0.7f);
+            FlowerBox(ink, x + 40, wy + 130, 170, i);
         }
         using (var door = Paths.RoundRect(x + 70, y + 820, 110, 210, 40)) ink.Shape(door, Palette.Wood, 0.3f);
         using (var step = Paths.RoundRect(x + 50, y + 1025, 150, 26, 6)) ink.Shape(step, Palette.StoneDark, 0.2f);
         using (var knob = Paths.Circle(x + 160, y + 930, 8)) ink.Shape(knob, Palette.Gold);
+    }
+
+    private static void FlowerBox(Ink ink, float x, float y, float w, int seed)
+    {
+        var colors = new[] { Palette.Red, Palette.Gold, Palette.Purple, Palette.White };
+        for (var f = 0; f < 5; f++)
+        {
+            var fx = x + 18 + f * (w - 36) / 4;
+            using var leaf = Paths.Oval(fx, y - 4, 12, 8);
+            ink.Flat(leaf, Palette.LeafDark);
+            using var bloom = Paths.Circle(fx, y - 12, 9);
+            ink.Shape(bloom, colors[(f + seed) % colors.Length], 0.2f);
+        }
+        using var box = Paths.RoundRect(x, y - 4, w, 26, 5);
+        ink.Shape(box, Palette.Wood, 0.25f);
     }
 
     private static void Lawn(Ink ink)
