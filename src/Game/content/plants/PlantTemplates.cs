@@ -1,0 +1,59 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Plant.Entity.Plants;
+
+namespace Game.Content.Plants;
+
+/// <summary>The plant object templates "Prefabs/Plants/Plant" + id: rig, plant behaviour, click collider and shadow.</summary>
+public static class PlantTemplates
+{
+    public const string PathPrefix = "Prefabs/Plants/Plant";
+    public const int SortingOrder = 100;
+    private const float FeetOffset = -0.6f;
+
+    public static void Register(ResourceRegistry registry)
+    {
+        PlantArt.Register(registry);
+        foreach (var id in PlantArt.Kinds)
+        {
+            var kind = id;
+            if (!registry.Contains(PathPrefix + id)) registry.Register(PathPrefix + id, () => Build(kind, registry));
+        }
+    }
+
+    public static GameObject Build(int id, ResourceRegistry resources)
+    {
+        var plant = PlantRigs.For(id).Build(resources);
+        plant.Name = "Plant" + id;
+        plant.Tag = "Plant";
+        plant.SetActive(false);
+        plant.Transform.Find(Content.Art.Rig.RootName).LocalPosition = new Vector3(0, FeetOffset, 0);
+        foreach (var part in plant.GetComponentsInChildren<SpriteRenderer>(true)) part.SortingOrder += SortingOrder;
+        plant.AddComponent<SpriteRenderer>().SortingOrder = SortingOrder;
+        plant.AddComponent(Kind(id));
+        var box = plant.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.5f, 0.5f);
+        var shadow = new GameObject("Shadow");
+        shadow.Transform.SetParent(plant.Transform, false);
+        shadow.Transform.LocalPosition = new Vector3(0, FeetOffset, 0);
+        var shade = shadow.AddComponent<SpriteRenderer>();
+        shade.Sprite = resources.Load<Sprite>(PlantArt.Shadow);
+        shade.SortingOrder = SortingOrder - 1;
+        return plant;
+    }
+
+    private static Type Kind(int id) => id switch
+    {
+        1001 => typeof(Plant1001),
+        1002 => typeof(Plant1002),
+        1003 => typeof(Plant1003),
+        1004 => typeof(Plant1004),
+        1005 => typeof(Plant1005),
+        1006 => typeof(Plant1006),
+        1007 => typeof(Plant1007),
+        _ => typeof(Plant1008),
+    };
+}

@@ -1,0 +1,112 @@
+using FGUI;
+
+namespace Game.Tests.Battle;
+
+public class BattleFlowTests
+{
+    [Fact]
+    public void Without_any_choice_the_battle_runs_on_difficulty_1_six_waves_most_annoying_narrator_and_no_strengthen()
+    {
+        using var battle = new BattleScene();
+        Assert.False(battle.Game.started);
+        battle.Headless.Wait(1.6f);
+        Assert.False(battle.Game.started);
+
+        battle.Start();
+
+        var record = cfg.ZarloUtils.Tables.GameDifficulty.Get(1);
+        var chosen = battle.Game.difficultyEntity;
+        Assert.Equal((1, 0, 3, 0), (battle.Game.difficulty, battle.Game.waveType, battle.Game.popularity, battle.Game.strengthenIndex));
+        Assert.Equal((record.Id, record.Name, record.HealthPower, record.SpeedPower, record.IntervalPower, record.LevelUpMode),
+            (chosen.Id, chosen.Name, chosen.HealthPower, chosen.SpeedPower, chosen.IntervalPower, chosen.LevelUpMode));
+        Assert.Equal(3500, battle.Sun.sunValue);
+    }
+
+    [Theory]
+    [InlineData("12.9", true, 12)]
+    [InlineData("0", true, 0)]
+    [InlineData("abc", false, 3500)]
+    [InlineData("", false, 3500)]
+    public void Custom_difficulty_takes_the_sun_truncated_or_keeps_the_dialog_open_on_a_bad_field(string sun, bool accepted, int expectedSun)
+    {
+        using var battle = new BattleScene();
+        battle.Game.difficulty = GameManager.CustomDifficulty;
+
+        Assert.Equal(accepted, battle.Game.ApplyCustomDifficulty("1.5", "0.8", "2", "1", sun, 3));
+
+        Assert.Equal(expectedSun, battle.Sun.sunValue);
+        var custom = battle.Game.difficultyEntity;
+        if (accepted)
+            Assert.Equal((4, "自定义", 1.5f, 0.8f, 2f, 1f, expectedSun, 3),
+                (custom.Id, custom.Name, custom.HealthPower, custom.IntervalPower, custom.SpeedPower, custom.AttackPower, custom.InitSun, custom.LevelUpMode));
+        else
+            Assert.Equal(1, custom.Id);
+    }
+
+    [Fact]
+    public void A_letter_in_any_custom_field_changes_nothing()
+    {
+        using var battle = new BattleScene();
+        Assert.False(battle.Game.ApplyCustomDifficulty("x", "1", "1", "1", "100", 0));
+        Assert.False(battle.Game.ApplyCustomDifficulty("1", "1", "1", "1e", "100", 0));
+        Assert.Equal((1, 3500), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
+    }
+
+    [Fact]
+    public void Strengthen_4_gives_700_sun_and_every_warm_up_card_is_ready_in_the_first_frames()
+    {
+        using var battle = new BattleScene();
+        var warmUp = battle.Tray.cardList.Where(c => c.needWarmUp).ToList();
+        Assert.NotEmpty(warmUp);
+        Assert.All(warmUp, c => Assert.True(c.isCoolDown));
+        battle.Game.strengthenIndex = 4;
+
+        battle.Start();
+        battle.Headless.Step();
+
+        Assert.Equal(4200, battle.Sun.sunValue);
+        Assert.All(warmUp, c => Assert.True(c.IsAvailable(), $"card {c.id} is not ready"));
+        Assert.All(battle.Tray.cardList, c => Assert.False(c.needWarmUp));
+    }
+
+    [Fact]
+    public void Without_strengthen_4_warm_ups_restart_from_full_at_battle_start()
+    {
+        using var battle = new BattleScene();
+        battle.Headless.Wait(2f);
+        var card = battle.Tray.cardList.First(c => c.needWarmUp);
+
+        battle.Start();
+
+        Assert.True(card.isCoolDown);
+        Assert.InRange(card.currentCoolDown, card.coolDown - 0.1f, card.coolDown);
+    }
+
+    [Fact]
+    public void Strengthen_2_makes_the_first_shooter_card_free_for_good()
+    {
+        using var battle = new BattleScene();
+        battle.Game.strengthenIndex = 2;
+        battle.Start();
+
+        var shooter = battle.Card(1002);
+        Assert.Equal((0, 0), (shooter.defaultSun, shooter.sun));
+        shooter.ChangeSun(shooter.defaultSun);
+        Assert.Equal(0, shooter.sun);
+        Assert.All(battle.Tray.cardList.Where(c => c.id != 1002), c => Assert.NotEqual(0, c.sun));
+    }
+
+    [Fact]
+    public void The_start_button_is_accepted_once()
+    {
+        using var battle = new BattleScene();
+        battle.Start();
+        battle.Sun.sunValue = 100;
+        battle.Game.strengthenIndex = 4;
+
+        battle.Game.PreparationEnd();
+        battle.Headless.Wait(3f);
+
+        Assert.Equal(100, battle.Sun.sunValue);
+    }
+}
