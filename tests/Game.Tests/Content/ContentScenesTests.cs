@@ -22,6 +22,20 @@ public class ContentScenesTests
     }
 
     [Fact]
+    public void The_game_setup_serves_the_art_the_sounds_and_both_check_scenes()
+    {
+        var host = new HeadlessHost();
+
+        GameSetup.Register(host.Host);
+
+        Assert.True(host.Host.Scenes.Contains(GalleryScene.Name));
+        Assert.True(host.Host.Scenes.Contains(SoundCheckScene.Name));
+        Assert.NotNull(host.Host.Resources.Load<Sprite>("ui://Game/levelBlue_10"));
+        Assert.NotNull(host.Host.Resources.Load<AudioClip>("Audio/Effects/ReadySetPlant"));
+        Assert.NotNull(host.Host.Resources.Load<AudioClip>("Audio/Music/Battle"));
+    }
+
+    [Fact]
     public void The_gallery_shows_every_painted_sprite_on_some_page_and_a_click_turns_the_page()
     {
         var host = Load(GalleryScene.Name, GalleryScene.Build);
