@@ -16,6 +16,7 @@ public static class GameSetup
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
         host.Scenes.Register(Scenes.GalleryScene.Name, Scenes.GalleryScene.Build);
+        host.Scenes.Register(Scenes.SoundCheckScene.Name, Scenes.SoundCheckScene.Build);
         host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
     }
 }
