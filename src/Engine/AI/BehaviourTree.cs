@@ -25,7 +25,7 @@ public sealed class BehaviourTree : Component
     public bool RestartWhenComplete { get; set; }
 
     /// <summary>Running until the root finishes, then its answer.</summary>
-    public TaskStatus Status { get; private set; }
+    public TaskResult Status { get; private set; }
 
     /// <summary>The variable of that name, or null.</summary>
     public SharedVariable GetVariable(string name) => _variables.GetValueOrDefault(name);
@@ -92,7 +92,7 @@ public sealed class BehaviourTree : Component
             _complete = false;
         }
         Status = Root.Tick();
-        _complete = Status != TaskStatus.Running;
+        _complete = Status != TaskResult.Running;
     }
 
     protected internal override void OnDisable()

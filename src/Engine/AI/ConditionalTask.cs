@@ -1,6 +1,6 @@
 namespace Engine.AI;
 
 /// <summary>A leaf task that tests something and answers success or failure.</summary>
-public abstract class Conditional : TreeTask
+public abstract class ConditionalTask : TreeTask
 {
 }

@@ -5,10 +5,10 @@ public sealed class Inverter : Decorator
 {
     public Inverter(TreeTask child) : base(child) { }
 
-    public override TaskStatus OnUpdate() => Child.Tick() switch
+    public override TaskResult OnUpdate() => Child.Tick() switch
     {
-        TaskStatus.Success => TaskStatus.Failure,
-        TaskStatus.Failure => TaskStatus.Success,
-        _ => TaskStatus.Running,
+        TaskResult.Success => TaskResult.Failure,
+        TaskResult.Failure => TaskResult.Success,
+        _ => TaskResult.Running,
     };
 }

@@ -4,11 +4,11 @@ namespace Engine.AI;
 /// Ticks all its unfinished children on every tick: fails as soon as one fails (ending the others), succeeds when
 /// all have succeeded.
 /// </summary>
-public sealed class Parallel : Composite
+public sealed class ParallelTask : Composite
 {
     private bool[] _finished = Array.Empty<bool>();
 
-    public Parallel(params TreeTask[] children) : base(children) { }
+    public ParallelTask(params TreeTask[] children) : base(children) { }
 
     public override void OnStart()
     {
@@ -16,21 +16,21 @@ public sealed class Parallel : Composite
         else Array.Clear(_finished);
     }
 
-    public override TaskStatus OnUpdate()
+    public override TaskResult OnUpdate()
     {
         var running = false;
         for (var i = 0; i < Children.Count; i++)
         {
             if (_finished[i]) continue;
             var status = Children[i].Tick();
-            if (status == TaskStatus.Failure)
+            if (status == TaskResult.Failure)
             {
                 foreach (var c in Children) c.Abort();
-                return TaskStatus.Failure;
+                return TaskResult.Failure;
             }
-            if (status == TaskStatus.Running) running = true;
+            if (status == TaskResult.Running) running = true;
             else _finished[i] = true;
         }
-        return running ? TaskStatus.Running : TaskStatus.Success;
+        return running ? TaskResult.Running : TaskResult.Success;
     }
 }

@@ -17,12 +17,12 @@ public sealed class Repeater : Decorator
 
     public override void OnStart() => _runs = 0;
 
-    public override TaskStatus OnUpdate()
+    public override TaskResult OnUpdate()
     {
         var status = Child.Tick();
-        if (status == TaskStatus.Running) return TaskStatus.Running;
-        if (EndOnFailure && status == TaskStatus.Failure) return TaskStatus.Failure;
+        if (status == TaskResult.Running) return TaskResult.Running;
+        if (EndOnFailure && status == TaskResult.Failure) return TaskResult.Failure;
         _runs++;
-        return !RepeatForever && _runs >= Count ? TaskStatus.Success : TaskStatus.Running;
+        return !RepeatForever && _runs >= Count ? TaskResult.Success : TaskResult.Running;
     }
 }

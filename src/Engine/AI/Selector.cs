@@ -9,14 +9,14 @@ public sealed class Selector : Composite
 
     public override void OnStart() => _index = 0;
 
-    public override TaskStatus OnUpdate()
+    public override TaskResult OnUpdate()
     {
         while (_index < Children.Count)
         {
             var status = Children[_index].Tick();
-            if (status != TaskStatus.Failure) return status;
+            if (status != TaskResult.Failure) return status;
             _index++;
         }
-        return TaskStatus.Failure;
+        return TaskResult.Failure;
     }
 }

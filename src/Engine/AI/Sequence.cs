@@ -9,14 +9,14 @@ public sealed class Sequence : Composite
 
     public override void OnStart() => _index = 0;
 
-    public override TaskStatus OnUpdate()
+    public override TaskResult OnUpdate()
     {
         while (_index < Children.Count)
         {
             var status = Children[_index].Tick();
-            if (status != TaskStatus.Success) return status;
+            if (status != TaskResult.Success) return status;
             _index++;
         }
-        return TaskStatus.Success;
+        return TaskResult.Success;
     }
 }

@@ -1,7 +1,7 @@
 namespace Engine.AI;
 
 /// <summary>What a task answers on each tick.</summary>
-public enum TaskStatus
+public enum TaskResult
 {
     Running,
     Success,

@@ -5,12 +5,10 @@ namespace Engine.AI;
 /// <summary>
 /// A node of a behaviour tree. Hooks, in order: <see cref="OnAwake"/> once, when the tree first runs (shared
 /// variables are bound by then); <see cref="OnStart"/> when the task begins; <see cref="OnUpdate"/> on the same
-/// tick and on every tick after it while it answers <see cref="TaskStatus.Running"/>; <see cref="OnEnd"/> when it
+/// tick and on every tick after it while it answers <see cref="TaskResult.Running"/>; <see cref="OnEnd"/> when it
 /// answers success or failure, or is cut short by its parent or the tree's destruction; <see cref="OnPause"/>
 /// (true, then false) while the tree is disabled in the middle of the task. A running task is resumed on the next
 /// tick, without a new <see cref="OnStart"/>.
-/// With implicit usings, <see cref="TaskStatus"/>, <see cref="Action"/> and <see cref="Parallel"/> also name
-/// System types; files that use them alias ours (using TaskStatus = Engine.AI.TaskStatus;).
 /// </summary>
 public abstract class TreeTask
 {
@@ -34,7 +32,7 @@ public abstract class TreeTask
 
     public virtual void OnAwake() { }
     public virtual void OnStart() { }
-    public virtual TaskStatus OnUpdate() => TaskStatus.Success;
+    public virtual TaskResult OnUpdate() => TaskResult.Success;
     public virtual void OnEnd() { }
     public virtual void OnPause(bool paused) { }
 
@@ -46,7 +44,7 @@ public abstract class TreeTask
     }
 
     /// <summary>Begins the task if it is not running, updates it, and ends it when it has an answer.</summary>
-    internal TaskStatus Tick()
+    internal TaskResult Tick()
     {
         if (!IsRunning)
         {
@@ -54,7 +52,7 @@ public abstract class TreeTask
             OnStart();
         }
         var status = OnUpdate();
-        if (status != TaskStatus.Running && IsRunning)
+        if (status != TaskResult.Running && IsRunning)
         {
             IsRunning = false;
             OnEnd();

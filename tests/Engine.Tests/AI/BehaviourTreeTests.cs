@@ -1,12 +1,11 @@
 using Engine.AI;
-using TaskStatus = Engine.AI.TaskStatus;
 using Engine.Core;
 
 namespace Engine.Tests.AI;
 
 public class BehaviourTreeTests
 {
-    private sealed class Counter : Engine.AI.Action
+    private sealed class Counter : ActionTask
     {
         public SharedInt successMoveCount;
         public SharedFloat currentMoveTime = new("moveTime");
@@ -15,30 +14,30 @@ public class BehaviourTreeTests
 
         public override void OnAwake() => Owner = GameObject.Name;
 
-        public override TaskStatus OnUpdate()
+        public override TaskResult OnUpdate()
         {
             successMoveCount.Value++;
             currentMoveTime.Value += 0.5f;
             scratch.Value = true;
-            return TaskStatus.Success;
+            return TaskResult.Success;
         }
     }
 
-    private sealed class Reader : Conditional
+    private sealed class Reader : ConditionalTask
     {
         public SharedInt successMoveCount;
         public SharedFloat moveTime = new("moveTime");
         public SharedBool scratch = new();
         public readonly List<string> Seen = new();
 
-        public override TaskStatus OnUpdate()
+        public override TaskResult OnUpdate()
         {
             Seen.Add($"{successMoveCount.Value} {moveTime.Value} {scratch.Value}");
-            return TaskStatus.Success;
+            return TaskResult.Success;
         }
     }
 
-    private sealed class WantsFloat : Conditional
+    private sealed class WantsFloat : ConditionalTask
     {
         public SharedFloat successMoveCount;
     }
@@ -138,6 +137,6 @@ public class BehaviourTreeTests
         for (var i = 0; i < 4; i++) log.AddRange(f.Step());
 
         Assert.Equal(starts, log.Count(l => l == "root.start"));
-        Assert.Equal(TaskStatus.Failure, f.Tree.Status);
+        Assert.Equal(TaskResult.Failure, f.Tree.Status);
     }
 }

@@ -1,5 +1,4 @@
 using Engine.AI;
-using TaskStatus = Engine.AI.TaskStatus;
 using Engine.Hosting;
 
 namespace Engine.Tests.AI;
@@ -31,7 +30,7 @@ internal sealed class TreeFixture
 /// An action that answers from a script, one letter per update (R running, S success, F failure; the last letter
 /// repeats), and logs its hooks as "name.hook".
 /// </summary>
-internal sealed class Scripted : Engine.AI.Action
+internal sealed class Scripted : ActionTask
 {
     private readonly List<string> _log;
     private readonly string _script;
@@ -46,14 +45,14 @@ internal sealed class Scripted : Engine.AI.Action
 
     public override void OnStart() => _log.Add($"{Name}.start");
 
-    public override TaskStatus OnUpdate()
+    public override TaskResult OnUpdate()
     {
         _log.Add($"{Name}.update");
         return _script[Math.Min(_updates++, _script.Length - 1)] switch
         {
-            'R' => TaskStatus.Running,
-            'S' => TaskStatus.Success,
-            _ => TaskStatus.Failure,
+            'R' => TaskResult.Running,
+            'S' => TaskResult.Success,
+            _ => TaskResult.Failure,
         };
     }
 
