@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Scenes;
+using Game.Tests.Battle;
+using Grass.Controller;
+using Grass.Manager;
+using Plant.Entity;
+
+namespace Game.Tests.Lawn;
+
+public class LawnTriggerTests
+{
+    private static void AssertPreviewAt(BattleScene battle, int row, int column)
+    {
+        var preview = battle.Preview;
+        Assert.False(preview.IsEmpty());
+        Assert.Equal((row, column, false), (preview.rowIndex, preview.columnIndex, preview.patchHasPlant));
+        Assert.Equal(Level1Scene.Cell(row, column), preview.tempPlant.Transform.Position);
+        var entity = preview.tempPlant.GetComponent<PlantEntity>();
+        Assert.True(entity.isTemp);
+        Assert.Equal(TempPlantManager.HeldLayer, preview.tempPlant.Layer);
+        Assert.All(entity.GetSkinSpriteRendererArr(), r => Assert.Equal(0.5f, r.Color.A));
+    }
+
+    [Fact]
+    public void The_preview_follows_the_held_plant_cell_by_cell_and_leaves_with_it()
+    {
+        using var battle = new BattleScene();
+        battle.PressCard(1002);
+
+        battle.PointAtCell(2, 3);
+        AssertPreviewAt(battle, 2, 3);
+        var first = battle.Preview.tempPlant;
+
+        battle.PointAtCell(2, 4);
+        AssertPreviewAt(battle, 2, 4);
+        Assert.True(first.IsDestroyed);
+
+        battle.PointAt(new Vector3(Level1Scene.CameraX, 4.8f, 0));
+        Assert.True(battle.Preview.IsEmpty());
+        Assert.Equal((-1, -1), (battle.Preview.rowIndex, battle.Preview.columnIndex));
+    }
+
+    [Fact]
+    public void An_occupied_cell_blocks_the_preview_and_an_empty_one_shows_it_again()
+    {
+        using var battle = new BattleScene();
+        battle.Plant(1004, 1, 1);
+        battle.PressCard(1002);
+
+        battle.PointAtCell(1, 1);
+        Assert.True(battle.Preview.IsEmpty());
+        Assert.Equal((1, 1, true), (battle.Preview.rowIndex, battle.Preview.columnIndex, battle.Preview.patchHasPlant));
+
+        battle.PointAtCell(1, 2);
+        AssertPreviewAt(battle, 1, 2);
+    }
+
+    [Fact]
+    public void Removing_the_plant_that_blocks_the_held_plant_shows_the_preview_on_the_freed_cell_at_once()
+    {
+        using var battle = new BattleScene();
+        battle.Plant(1004, 3, 5);
+        battle.PressCard(1002);
+        battle.PointAtCell(3, 5);
+        Assert.True(battle.Preview.patchHasPlant);
+
+        Assert.True(battle.Grass.RemovePlant(3, 5));
+
+        AssertPreviewAt(battle, 3, 5);
+    }
+
+    [Fact]
+    public void Planting_turns_the_preview_itself_into_an_opaque_plant_with_the_template_sorting_orders()
+    {
+        using var battle = new BattleScene();
+        var template = Plant.PlantManager.Instance.plantDic[1002];
+        var templateOrders = template.GetComponent<PlantEntity>().GetSkinSpriteRendererArr().Select(r => r.SortingOrder).ToList();
+        battle.PressCard(1002);
+        battle.PointAtCell(0, 0);
+        var preview = battle.Preview.tempPlant;
+
+        battle.Click();
+
+        var plant = battle.Grass.GetPlantByIndex(0, 0);
+        Assert.Same(preview, plant);
+        var entity = plant.GetComponent<PlantEntity>();
+        Assert.Equal((false, true), (entity.isTemp, entity.isPlaced));
+        Assert.Equal(TempPlantManager.PlacedLayer, plant.Layer);
+        Assert.Equal(templateOrders, entity.GetSkinSpriteRendererArr().Select(r => r.SortingOrder));
+        Assert.All(entity.GetSkinSpriteRendererArr(), r => Assert.Equal(Color.White, r.Color));
+        Assert.True(battle.Preview.IsEmpty());
+    }
+
+    [Fact]
+    public void A_preview_or_a_placed_plant_touching_a_cell_changes_nothing()
+    {
+        using var battle = new BattleScene();
+        var placed = battle.Plant(1002, 2, 2);
+        var cell = GameObject.Find("Grass/Row_2/item_2").GetComponent<ItemTriggerController>();
+
+        cell.CheckPlace(placed);
+
+        Assert.True(battle.Preview.IsEmpty());
+        Assert.False(battle.Preview.patchHasPlant);
+    }
+
+    [Fact]
+    public void The_shovel_lights_up_only_a_placed_plant_and_its_exit_clears_the_highlight()
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1002, 4, 6);
+        battle.PressShovel();
+
+        battle.PointAtCell(4, 6);
+        Assert.Same(plant, battle.Preview.tempShovelPlant);
+        Assert.Same(battle.Preview.lightMaterial, plant.GetComponent<PlantEntity>().GetSkinSpriteRendererArr()[0].SharedMaterial);
+
+        battle.PointAtCell(4, 7);
+        Assert.True(battle.Preview.ShovelIsEmpty());
+        Assert.Same(battle.Preview.normalMaterial, plant.GetComponent<PlantEntity>().GetSkinSpriteRendererArr()[0].SharedMaterial);
+    }
+
+    [Fact]
+    public void A_zombie_over_a_cell_takes_its_column_and_moves_to_its_row()
+    {
+        using var battle = new BattleScene();
+        var zombie = TestZombie.InScene(battle.Host.Scene, new Vector3(30, 30, 0));
+        zombie.rowIndex = 1;
+        battle.Grass.AddZombie(zombie.GameObject);
+
+        zombie.Transform.Position = Level1Scene.Cell(3, 7);
+        battle.Headless.Step();
+
+        Assert.Equal((3, 7), (zombie.rowIndex, zombie.columnIndex));
+        Assert.False(battle.Grass.HasZombieByRow(1));
+        Assert.Same(zombie, battle.Grass.GetNearestZombie());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_live_zombie_sets_off_the_row_mower_once_and_a_headless_one_does_not(bool headless, bool fires)
+    {
+        using var battle = new BattleScene();
+        var mower = GameObject.Find("Grass/Row_2/LawnMower");
+        var zombie = TestZombie.InScene(battle.Host.Scene, new Vector3(30, 30, 0));
+        zombie.loseHead = headless;
+
+        zombie.Transform.Position = mower.Transform.Position;
+        battle.Headless.Step();
+
+        Assert.Equal(!fires, battle.Grass.HasLawnMower(2));
+        Assert.Equal(fires ? 4 : 5, battle.Grass.GetLawnMowerCount());
+        Assert.Equal(fires, mower.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_first_zombie_across_the_home_line_ends_the_battle_and_leaves_the_rows()
+    {
+        using var battle = new BattleScene();
+        var line = GameObject.Find("HomeLine").GetComponent<PlantHomeLineController>();
+        var other = TestZombie.InScene(battle.Host.Scene, Level1Scene.Cell(1, 8));
+        var crosser = TestZombie.InScene(battle.Host.Scene, new Vector3(30, 30, 0));
+        foreach (var (z, row) in new[] { (other, 1), (crosser, 2) })
+        {
+            z.rowIndex = row;
+            battle.Grass.AddZombie(z.GameObject);
+        }
+
+        crosser.Transform.Position = line.Transform.Position;
+        battle.Headless.Step();
+
+        Assert.True(line.gameOverFlag);
+        Assert.Same(crosser.GameObject, line.gameOverZombieObj);
+        Assert.Equal((-1, true), (crosser.rowIndex, crosser.isInvincible));
+        Assert.Equal(line.Transform.Find("HomePoint").Position, crosser.Transform.Position);
+        Assert.True(battle.Grass.HasZombieByRow(1));
+        Assert.False(battle.Grass.HasZombieByRow(2));
+
+        battle.Headless.Wait(3.1f);
+        Assert.True(crosser.disabledMove);
+    }
+}
