@@ -15,6 +15,8 @@ public static class GameSetup
         host.Scenes.Register(Scenes.UiGalleryScene.Name, Scenes.UiGalleryScene.Build);
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
+        Content.Ui.GamePackage.Register(host.Resources);
+        host.Scenes.Register(Scenes.UiPackageGalleryScene.Name, Scenes.UiPackageGalleryScene.Build);
         host.Scenes.Register(Scenes.GalleryScene.Name, Scenes.GalleryScene.Build);
         host.Scenes.Register(Scenes.SoundCheckScene.Name, Scenes.SoundCheckScene.Build);
         host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
