@@ -16,10 +16,13 @@ public static class LawnArt
     public const int Rows = 5;
     public const int Columns = 9;
 
-    // The backdrop spans x -9..15 and y -6.5..5.5; its centre is where the level places it.
-    public const float BackdropLeft = -9f;
+    // The backdrop spans x -17..23 and y -6.5..5.5, wide enough for a camera that pans over to the street;
+    // its centre is where the level places it.
+    public const float BackdropLeft = -17f;
     public const float BackdropTop = 5.5f;
-    public const float BackdropWidth = 24f;
+    public const float BackdropWidth = 40f;
+    public const float StreetLeft = 11f;
+    public const float StreetRight = 15.5f;
     public const float BackdropHeight = 12f;
 
     public static float BackdropCenterX => BackdropLeft + BackdropWidth / 2;
@@ -46,7 +49,7 @@ public static class LawnArt
         float lawnT = Py(LawnTop), lawnB = Py(LawnTop - Rows * RowHeight);
 
         using (var sky = Paths.RoundRect(0, 0, w, lawnT, 0)) ink.Vertical(sky, Palette.Sky, Palette.SkyLow, false);
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < (int)(w / 470); i++)
         {
             var cx = 300 + i * 470 + ArtNoise.Hash(i, 1) * 120;
             using var cloud = new SKPath();
@@ -58,9 +61,10 @@ public static class LawnArt
 
         // Ground under everything: soil, then the street and the patio on top.
         using (var ground = Paths.RoundRect(0, lawnT - 40, w, h - lawnT + 40, 0)) ink.Flat(ground, Palette.SoilDark);
-        Hedge(ink, 0, lawnT - 70, w, 80);
-        Street(ink, Px(11f), lawnT - 90, w - Px(11f), h - lawnT + 90);
-        Kerb(ink, lawnR, lawnT - 30, Px(11f) - lawnR, h - lawnT + 30);
+        Hedge(ink, 0, lawnT - 70, Px(StreetLeft), 80);
+        FarSide(ink, Px(StreetRight), lawnT - 40, w - Px(StreetRight), h - lawnT + 40);
+        Street(ink, Px(StreetLeft), 0, Px(StreetRight) - Px(StreetLeft), h);
+        Kerb(ink, lawnR, lawnT - 30, Px(StreetLeft) - lawnR, h - lawnT + 30);
         Patio(ink, Px(-5.2f), lawnT - 30, lawnL - Px(-5.2f), h - lawnT + 30);
         using (var yard = Paths.RoundRect(0, lawnT - 40, Px(-7.6f), h - lawnT + 40, 0)) ink.Flat(yard, Palette.GrassEdge);
         House(ink, Px(-7.8f), 40, Px(-5.2f) - Px(-7.8f) + 10, h - 40);
@@ -110,6 +114,30 @@ public static class LawnArt
         {
             using var pebble = Paths.Circle(x + ArtNoise.Hash(i, 4) * w, y + ArtNoise.Hash(i, 5) * h, 3 + ArtNoise.Hash(i, 6) * 4);
             ink.Flat(pebble, Palette.AsphaltDark);
+        }
+    }
+
+    /// <summary>Beyond the street: a pavement, a wild verge and a leaning fence, where the zombies come from.</summary>
+    private static void FarSide(Ink ink, float x, float y, float w, float h)
+    {
+        var verge = Palette.Shade(Palette.GrassEdge, 0.25f);
+        using (var ground = Paths.RoundRect(x, y, w, h, 0)) ink.Vertical(ground, verge, Palette.Shade(verge, 0.2f), false);
+        using (var walk = Paths.RoundRect(x, 0, 90, y + h, 0)) ink.Shape(walk, Palette.StoneDark, 0.15f);
+        for (var sy = 60f; sy < y + h; sy += 80) ink.Line(x, sy, x + 90, sy, Palette.Shade(Palette.StoneDark, 0.2f), 3);
+        for (var i = 0; x + 150 + i * 70 < x + w; i++)
+        {
+            var px = x + 150 + i * 70;
+            var lean = (ArtNoise.Hash(i, 11) - 0.5f) * 14;
+            using var plank = Paths.Polygon(px, y + 70, px + 34, y + 70, px + 34 + lean, y - 40, px + 17 + lean, y - 60, px + lean, y - 40);
+            ink.Shape(plank, Palette.Shade(Palette.Wood, 0.25f), 0.2f);
+        }
+        ink.Line(x + 140, y - 10, x + w, y - 6, Palette.WoodDark, 10);
+        for (var i = 0; i < 14; i++)
+        {
+            var bx = x + 140 + ArtNoise.Hash(i, 12) * (w - 180);
+            var by = y + 140 + ArtNoise.Hash(i, 13) * (h - 220);
+            using var weed = Paths.Polygon(bx - 16, by + 10, bx - 6, by - 18, bx, by + 4, bx + 8, by - 22, bx + 16, by + 10);
+            ink.Flat(weed, Palette.Shade(verge, 0.3f));
         }
     }
 
