@@ -19,7 +19,6 @@ public sealed class SoundCheckPlayer : Component, IPointerLayer
     private int _index = -1;
     private float _left;
 
-    public int Index => _index;
     public string CurrentName => _index >= 0 ? _clips[_index].Name : null;
 
     public void Add(string name, AudioClip clip)

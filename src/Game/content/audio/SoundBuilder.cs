@@ -22,7 +22,6 @@ public sealed class SoundBuilder
     public int SampleRate { get; }
     public bool Wraps { get; }
     public float[] Samples { get; }
-    public float Seconds => Samples.Length / (float)SampleRate;
 
     /// <summary>
     /// A tone from <paramref name="from"/> Hz gliding (exponentially) to <paramref name="to"/> Hz, shaped by
