@@ -10,7 +10,7 @@ namespace Game.Content.Art;
 /// </summary>
 public static class ArtBaker
 {
-    public static Dictionary<string, Sprite> Bake(IReadOnlyList<SpriteArt> arts, ArtDensity density)
+    public static Dictionary<string, Sprite> Bake(IReadOnlyList<SpriteArt> arts, ArtDensity density, string atlasName = "Art")
     {
         var images = new (int W, int H, byte[] Pixels)[arts.Count];
         Parallel.For(0, arts.Count, i => images[i] = Paint(arts[i], density));
@@ -23,7 +23,7 @@ public static class ArtBaker
             var pl = placements[i];
             Blit(images[i].Pixels, images[i].W, images[i].H, pageBytes[pl.Page], pages[pl.Page].Width, pl.X, pl.Y);
         }
-        var textures = pages.Select((p, k) => new Texture($"Art#{k}", p.Width, p.Height, pageBytes[k])).ToArray();
+        var textures = pages.Select((p, k) => new Texture($"{atlasName}#{k}", p.Width, p.Height, pageBytes[k])).ToArray();
 
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         for (var i = 0; i < arts.Count; i++)
