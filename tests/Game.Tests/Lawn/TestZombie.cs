@@ -8,6 +8,8 @@ namespace Game.Tests.Lawn;
 /// <summary>The smallest zombie the lawn can see: a tagged object with a trigger and the zombie entity.</summary>
 public sealed class TestZombie : ZombieEntity
 {
+    public override void InitBuild() { }
+
     /// <summary>A detached zombie object for the grid model.</summary>
     public static GameObject Detached(int row, int column)
     {

@@ -1,0 +1,7 @@
+namespace Zombie.Enum;
+
+public enum ZombieType
+{
+    Normal = 0,
+    Boss = 1,
+}
