@@ -10,6 +10,9 @@ public sealed class TestZombie : ZombieEntity
 {
     public override void InitBuild() { }
 
+    // Keeps the row and column a test gives it; a real zombie forgets them on its first frame.
+    protected override void Start() { }
+
     /// <summary>A detached zombie object for the grid model.</summary>
     public static GameObject Detached(int row, int column)
     {
