@@ -26,8 +26,10 @@ internal sealed class DesktopFrame
 
     public void Run(float deltaTime, ViewRect view)
     {
+        var resized = _host.Screen.Width != view.Width || _host.Screen.Height != view.Height;
         _host.Screen.Width = view.Width;
         _host.Screen.Height = view.Height;
+        if (resized) Game.Content.Art.ArtFit.ToScreen(_host);
         _target.Ensure(view.Width, view.Height);
         _host.Step(deltaTime);
         _host.BuildFrame(DrawList);

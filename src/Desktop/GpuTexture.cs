@@ -7,4 +7,6 @@ internal sealed class GpuTexture
 {
     public Texture2D Texture;
     public int Version;
+    public int Width;
+    public int Height;
 }

@@ -16,6 +16,14 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (texture.BackendHandle is GpuTexture gpu)
         {
+            if (gpu.Version != texture.Version && (gpu.Width != texture.Width || gpu.Height != texture.Height))
+            {
+                // Repainted at another size: a new GPU texture replaces the old one.
+                Raylib.UnloadTexture(gpu.Texture);
+                _owned.Remove(texture);
+                texture.BackendHandle = null;
+                return Get(texture);
+            }
             if (gpu.Version != texture.Version)
             {
                 fixed (byte* p = Premultiply(texture)) Raylib.UpdateTexture(gpu.Texture, p);
@@ -36,7 +44,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        gpu = new GpuTexture { Texture = tex, Version = texture.Version };
+        gpu = new GpuTexture { Texture = tex, Version = texture.Version, Width = texture.Width, Height = texture.Height };
         texture.BackendHandle = gpu;
         _owned.Add(texture);
         return tex;

@@ -3,7 +3,7 @@ namespace Engine.Core;
 /// <summary>
 /// Maps resource paths ("Prefabs/Plants/Plant1001", "Audio/Garvo/Effect/300") to built-in assets made by code.
 /// A file under <see cref="AssetsRoot"/> whose path is the resource path plus a known extension overrides
-/// the built-in asset, so a modder can drop in a PNG or a WAV. Assets are made on first load and cached.
+/// the built-in asset, so a modder can drop in a PNG or a WAV ("ui://Game/x" is looked for as "ui/Game/x.png"). Assets are made on first load and cached.
 /// </summary>
 public sealed class ResourceRegistry
 {
@@ -63,13 +63,19 @@ public sealed class ResourceRegistry
         return type.IsInstanceOfType(asset) ? asset : null;
     }
 
+    /// <summary>
+    /// The override file's path below <see cref="AssetsRoot"/>: a package address "ui://Game/level_3" maps to
+    /// "ui/Game/level_3", since no file system takes the colon everywhere.
+    /// </summary>
+    public static string FilePath(string path) => path.Replace("://", "/");
+
     private (string File, FileLoader Loader)? FindOverride(string path, Type type)
     {
         if (AssetsRoot == null || _fileLoaders.Count == 0) return null;
         foreach (var (ext, produces, loader) in _fileLoaders)
         {
             if (!type.IsAssignableFrom(produces) && type != typeof(object)) continue;
-            var file = Path.Combine(AssetsRoot, path + ext);
+            var file = Path.Combine(AssetsRoot, FilePath(path) + ext);
             if (File.Exists(file)) return (file, loader);
         }
         return null;

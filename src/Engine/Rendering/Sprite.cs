@@ -9,12 +9,12 @@ namespace Engine.Rendering;
 public sealed class Sprite
 {
     public string Name { get; }
-    public Texture Texture { get; }
+    public Texture Texture { get; private set; }
 
     /// <summary>Source rectangle in texture pixels, origin at the texture's top-left.</summary>
-    public RectInt Rect { get; }
+    public RectInt Rect { get; private set; }
 
-    public float PixelsPerUnit { get; }
+    public float PixelsPerUnit { get; private set; }
     public Vector2 Pivot { get; }
 
     public Sprite(string name, Texture texture, RectInt rect, float pixelsPerUnit, Vector2 pivot)
@@ -25,6 +25,18 @@ public sealed class Sprite
         Rect = rect;
         PixelsPerUnit = pixelsPerUnit;
         Pivot = pivot;
+    }
+
+    /// <summary>
+    /// Points this sprite at pixels painted again at another density; its size in world units and its pivot stay,
+    /// and every renderer holding it shows the new pixels.
+    /// </summary>
+    public void Repaint(Texture texture, RectInt rect, float pixelsPerUnit)
+    {
+        if (pixelsPerUnit <= 0) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit));
+        Texture = texture ?? throw new ArgumentNullException(nameof(texture));
+        Rect = rect;
+        PixelsPerUnit = pixelsPerUnit;
     }
 
     /// <summary>Size in world units.</summary>

@@ -7,9 +7,9 @@ namespace Engine.Rendering;
 public sealed class Texture
 {
     public string Name { get; }
-    public int Width { get; }
-    public int Height { get; }
-    public byte[] Pixels { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public byte[] Pixels { get; private set; }
 
     /// <summary>Bumped whenever <see cref="Pixels"/> change so backends re-upload.</summary>
     public int Version { get; private set; }
@@ -29,4 +29,16 @@ public sealed class Texture
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Gives the texture new pixels, possibly of another size (art painted again for a new window size).</summary>
+    public void Replace(int width, int height, byte[] pixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        if (pixels == null || pixels.Length != width * height * 4)
+            throw new ArgumentException($"texture '{Name}' needs {width * height * 4} bytes of RGBA pixels", nameof(pixels));
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        Version++;
+    }
 }

@@ -31,6 +31,16 @@ public class ResourceRegistryTests : IDisposable
     }
 
     [Fact]
+    public void APackageAddressIsOverriddenByAFileWithoutTheColon()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "ui", "Game"));
+        File.WriteAllText(Path.Combine(_dir, "ui", "Game", "level_3.txt"), "modded badge");
+        var reg = Registry();
+        reg.Register("ui://Game/level_3", () => "painted badge");
+        Assert.Equal("modded badge (was painted badge)", reg.Load<string>("ui://Game/level_3"));
+    }
+
+    [Fact]
     public void ABrokenOverrideFileFallsBackToTheBuiltInAndNamesTheFile()
     {
         File.WriteAllText(Path.Combine(_dir, "Audio", "Bite.txt"), "broken");

@@ -118,25 +118,29 @@ public class ArtPaintingTests
     }
 
     [Fact]
-    public void A_big_change_of_window_scale_repaints_the_served_art_and_a_small_one_does_not()
+    public void A_big_change_of_window_scale_repaints_the_held_sprites_in_place_and_a_small_one_does_not()
     {
         var registry = new ResourceRegistry();
         ArtLibrary.Register(registry);
         var before = ArtLibrary.Density;
-        var old = registry.Load<Sprite>(ArtPaths.Mower);
+        var held = registry.Load<Sprite>(ArtPaths.Mower);
+        var (ppu, size, version) = (held.PixelsPerUnit, held.Size, held.Texture.Version);
         try
         {
-            Assert.False(ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 1.1f }, registry));
-            Assert.Same(old, registry.Load<Sprite>(ArtPaths.Mower));
+            Assert.False(ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 1.1f }));
+            Assert.Equal(ppu, held.PixelsPerUnit);
 
-            Assert.True(ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 2 }, registry));
-            var sharp = registry.Load<Sprite>(ArtPaths.Mower);
-            Assert.Equal(old.PixelsPerUnit * 2, sharp.PixelsPerUnit, 0);
-            Assert.Equal(old.Size.X, sharp.Size.X, 2);
+            Assert.True(ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 2 }));
+            Assert.Same(held, registry.Load<Sprite>(ArtPaths.Mower));
+            Assert.Equal(ppu * 2, held.PixelsPerUnit, 0);
+            Assert.Equal(size.X, held.Size.X, 2);
+            Assert.Equal(size.Y, held.Size.Y, 2);
+            Assert.NotEqual(version, held.Texture.Version);
+            Assert.InRange(CoveredFraction(held), 0.05, 1.0);
         }
         finally
         {
-            ArtLibrary.Refit(before, registry);
+            ArtLibrary.Refit(before);
         }
     }
 

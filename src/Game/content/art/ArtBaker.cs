@@ -10,7 +10,47 @@ namespace Game.Content.Art;
 /// </summary>
 public static class ArtBaker
 {
+    /// <summary>What one call of <see cref="Bake"/> made, kept so it can be painted again in place.</summary>
+    private sealed record BakedSet(IReadOnlyList<SpriteArt> Arts, string AtlasName, Dictionary<string, Sprite> Sprites, List<Texture> Pages);
+
+    private static readonly List<BakedSet> Baked = new();
+    private static readonly object Gate = new();
+
     public static Dictionary<string, Sprite> Bake(IReadOnlyList<SpriteArt> arts, ArtDensity density, string atlasName = "Art")
+    {
+        var (sprites, pages) = BakeNew(arts, density, atlasName);
+        lock (Gate) Baked.Add(new BakedSet(arts, atlasName, sprites, pages));
+        return sprites;
+    }
+
+    /// <summary>
+    /// Paints every set baked so far again at <paramref name="density"/>, into the same sprite and texture objects,
+    /// so whatever holds them shows the new pixels.
+    /// </summary>
+    public static void RepaintAll(ArtDensity density)
+    {
+        BakedSet[] sets;
+        lock (Gate) sets = Baked.ToArray();
+        foreach (var set in sets)
+        {
+            var (fresh, freshPages) = BakeNew(set.Arts, density, set.AtlasName);
+            for (var k = 0; k < freshPages.Count; k++)
+            {
+                if (k < set.Pages.Count) set.Pages[k].Replace(freshPages[k].Width, freshPages[k].Height, freshPages[k].Pixels);
+                else set.Pages.Add(freshPages[k]);
+            }
+            // Pages no longer used shrink to one clear pixel.
+            for (var k = freshPages.Count; k < set.Pages.Count; k++) set.Pages[k].Replace(1, 1, new byte[4]);
+            foreach (var (path, sprite) in set.Sprites)
+            {
+                var f = fresh[path];
+                var page = set.Pages[freshPages.IndexOf(f.Texture)];
+                sprite.Repaint(page, f.Rect, f.PixelsPerUnit);
+            }
+        }
+    }
+
+    private static (Dictionary<string, Sprite> Sprites, List<Texture> Pages) BakeNew(IReadOnlyList<SpriteArt> arts, ArtDensity density, string atlasName)
     {
         var images = new (int W, int H, byte[] Pixels)[arts.Count];
         Parallel.For(0, arts.Count, i => images[i] = Paint(arts[i], density));
@@ -33,7 +73,7 @@ public static class ArtBaker
             var ppu = images[i].W / (art.Width / art.PointsPerUnit);
             sprites[art.Path] = new Sprite(art.Path, textures[pl.Page], new RectInt(pl.X, pl.Y, images[i].W, images[i].H), ppu, art.Pivot);
         }
-        return sprites;
+        return (sprites, textures.ToList());
     }
 
     /// <summary>One sprite painted alone: width, height and straight RGBA pixels.</summary>

@@ -53,18 +53,17 @@ public static class ArtLibrary
     }
 
     /// <summary>
-    /// Paints the art again when <paramref name="density"/> differs much from the current one, and registers the
-    /// new sprites; objects keep the sprites they hold until they load again. True when it repainted.
+    /// Paints all art again, in place, when <paramref name="density"/> differs much from the current one: sprites
+    /// already held by renderers show the new pixels. True when it repainted.
     /// </summary>
-    public static bool Refit(ArtDensity density, ResourceRegistry registry)
+    public static bool Refit(ArtDensity density)
     {
         lock (_gate)
         {
             if (!density.DiffersMuchFrom(_density)) return false;
             _density = density;
-            _sprites = null;
         }
-        Register(registry);
+        ArtBaker.RepaintAll(density);
         return true;
     }
 }
