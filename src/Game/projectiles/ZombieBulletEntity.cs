@@ -1,0 +1,31 @@
+using Bullet.Entity;
+using Engine.Core;
+using Engine.Physics;
+using Plant.Entity;
+
+namespace ZombieBullet.Entity;
+
+/// <summary>A bullet of the zombies' side: it hurts placed plants of its row and column filter.</summary>
+public abstract class ZombieBulletEntity : BulletEntity
+{
+    /// <summary>Zombie bullets play no create sound and spawn no create effect.</summary>
+    protected override void Start()
+    {
+        OnStart();
+        ArrangeLifetime();
+    }
+
+    protected override bool OnCondition(Collider2D col)
+    {
+        if (!base.OnCondition(col) || !col.GameObject.CompareTag("Plant")) return false;
+        var plant = col.GameObject.GetComponent<PlantEntity>();
+        return plant != null && !plant.isTemp && plant.isPlaced && CheckPosition(plant.rowIndex, plant.columnIndex);
+    }
+
+    protected override void OnEffect(GameObject target)
+    {
+        base.OnEffect(target);
+        target.GetComponent<PlantEntity>()?.ChangeHealth(-(int)attack);
+        PierceStep();
+    }
+}
