@@ -31,9 +31,11 @@ public sealed class SunController : Component
         if (GameManager.Instance != null && GameManager.Instance.strengthenIndex == 1) value = (int)(value * 1.25f);
     }
 
+    // The hand resolves its click first; a hand that has just acted is locked, so that click is not a pick-up.
     protected override void OnPointerDown()
     {
-        if (HandManager.Instance == null || HandManager.Instance.IsEmpty()) PickupSun();
+        var hand = HandManager.Instance;
+        if (hand == null || (hand.IsEmpty() && !hand.handDisabled)) PickupSun();
     }
 
     public void PickupSun()

@@ -103,6 +103,7 @@ public sealed class BattleScene : IDisposable
     {
         GameConstant.isAutoPickSun = _autoPick;
         GameConstant.platform = _platform;
-        FGUIConstant.cardSlotBoxComponent = null;
+        Host.MakeCurrent();
+        FGUIManager.Instance?.DestroyAllComponent();
     }
 }

@@ -1,0 +1,128 @@
+using FGUI;
+using Game.Scenes;
+using Game.Tests.Battle;
+
+namespace Game.Tests.Controls;
+
+public class SunTests
+{
+    private static SunController[] Suns(BattleScene battle) =>
+        battle.Host.Scene.AllObjects().Select(o => o.GetComponent<SunController>()).Where(s => s != null).ToArray();
+
+    [Fact]
+    public void A_sun_falls_every_ten_seconds_once_the_battle_has_started()
+    {
+        using var battle = new BattleScene(autoPickSun: false);
+        battle.Headless.Wait(12f);
+        Assert.Empty(Suns(battle));
+
+        battle.Start();
+        battle.Headless.Wait(9.9f);
+        Assert.Empty(Suns(battle));
+        battle.Headless.Wait(0.2f);
+        var sun = Assert.Single(Suns(battle));
+        Assert.InRange(sun.Transform.Position.X, -2.5f, 8.5f);
+        Assert.InRange(sun.Transform.Position.Y, 2.4f, 2.6f);
+
+        battle.Headless.Wait(5f);
+        Assert.InRange(sun.Transform.Position.Y, -4.5f, -2f);
+        Assert.Equal(3500, battle.Sun.sunValue);
+    }
+
+    [Fact]
+    public void With_automatic_pick_up_a_sun_is_counted_when_it_reaches_the_counter()
+    {
+        using var battle = new BattleScene(autoPickSun: true);
+        battle.Start();
+        battle.Sun.FallSun();
+        var sun = Suns(battle).Single();
+
+        battle.Headless.Wait(1.3f);
+        Assert.True(sun.flag);
+        Assert.Equal(3500, battle.Sun.sunValue);
+
+        battle.Headless.Wait(0.15f);
+        Assert.Equal(3525, battle.Sun.sunValue);
+        Assert.True(sun.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void An_unpicked_sun_fades_away_without_adding_anything()
+    {
+        using var battle = new BattleScene(autoPickSun: false);
+        battle.Sun.FallSun();
+        var sun = Suns(battle).Single();
+
+        battle.Headless.Wait(8.2f);
+        Assert.False(sun.GameObject.IsDestroyed);
+        battle.Headless.Wait(0.2f);
+        Assert.True(sun.GameObject.IsDestroyed);
+        Assert.Equal(3500, battle.Sun.sunValue);
+    }
+
+    [Fact]
+    public void A_click_picks_a_sun_up_once_and_not_while_the_hand_holds_a_card()
+    {
+        using var battle = new BattleScene(autoPickSun: false);
+        battle.Start();
+        battle.Sun.FallSun();
+        battle.Headless.Wait(5.1f);
+        var sun = Suns(battle).Single();
+
+        battle.PressCard(1002);
+        battle.PointAt(sun.Transform.Position);
+        var sunAfterPlanting = battle.Sun.sunValue - battle.Card(1002).sun;
+        battle.Click();
+        Assert.False(sun.flag);
+
+        battle.Headless.Wait(0.2f);
+        battle.Click();
+        battle.Click();
+        battle.Headless.Wait(1f);
+        Assert.True(sun.GameObject.IsDestroyed);
+        Assert.Equal(sunAfterPlanting + 25, battle.Sun.sunValue);
+    }
+
+    [Theory]
+    [InlineData(0, 3525)]
+    [InlineData(1, 3531)]
+    public void Strengthen_1_makes_a_sun_worth_a_quarter_more(int strengthen, int expected)
+    {
+        using var battle = new BattleScene(autoPickSun: true);
+        battle.Game.strengthenIndex = strengthen;
+        battle.Sun.FallSun();
+
+        battle.Headless.Wait(1.5f);
+
+        Assert.Equal(expected, battle.Sun.sunValue);
+    }
+
+    [Fact]
+    public void Spending_never_clamps_and_the_counter_shows_the_count()
+    {
+        using var battle = new BattleScene();
+        var counter = battle.AttachCounter();
+        battle.Sun.ChangeSun(-3600);
+        Assert.Equal(-100, battle.Sun.sunValue);
+        Assert.Equal("-100", counter.Text);
+        Assert.False(battle.Sun.CheckSun(0));
+    }
+
+    [Fact]
+    public void Two_red_flashes_keep_the_counter_red_until_the_later_one_ends()
+    {
+        using var battle = new BattleScene();
+        var counter = battle.AttachCounter();
+        battle.Sun.RedFlicker();
+        battle.Headless.Wait(0.1f);
+        battle.Sun.RedFlicker();
+
+        for (var i = 0; i < 9; i++)
+        {
+            battle.Headless.Wait(0.05f);
+            Assert.Equal(1f, counter.Color.R);
+        }
+        battle.Headless.Wait(0.3f);
+        Assert.Equal((0f, 0f), (counter.Color.R, counter.Color.G));
+    }
+}
