@@ -16,6 +16,19 @@ public static class UiPackageGalleryPages
         new UiPackageGalleryPage("CardSlotBox", () => One(Tray(TrayLayout.Row.Name)), Play("t0")),
         new UiPackageGalleryPage("CardSlotBox1", () => One(Tray(TrayLayout.Column.Name)), Play("t0")),
         new UiPackageGalleryPage("CardSlotBox2", () => One(Tray(TrayLayout.Grid.Name)), Play("t0")),
+        new UiPackageGalleryPage("CardTextBox", CardText),
+        new UiPackageGalleryPage("startReady", () => One(Create(TextBoxBuilder.Name)), Play("startReady")),
+        new UiPackageGalleryPage("bigWave", () => One(Create(TextBoxBuilder.Name)), Play("bigWave")),
+        new UiPackageGalleryPage("lastWave", () => One(Create(TextBoxBuilder.Name)), Play("lastWave")),
+        new UiPackageGalleryPage("ProgressBarBox", () => One(Progress()), Play("t0")),
+        new UiPackageGalleryPage("BossBar", () => One(Progress()), Play("t1")),
+        new UiPackageGalleryPage("GameMenuBox", () => new UiObject[] { Create(RightButtonBoxBuilder.Name), Menu() }),
+        new UiPackageGalleryPage("GameOverBox", () => One(Create(GameOverBoxBuilder.Name))),
+        new UiPackageGalleryPage("VictoryBox", () => One(Victory())),
+        new UiPackageGalleryPage("SkillSelectBox", () => One(Skills()), Play("t0")),
+        new UiPackageGalleryPage("LawnPopups", LawnPopups, StartPopups),
+        new UiPackageGalleryPage("GarvoAbove", () => One(Dialog(0))),
+        new UiPackageGalleryPage("GarvoBelow", () => One(Dialog(1))),
     };
 
     private static IEnumerable<UiObject> One(UiObject o) => new[] { o };
@@ -59,6 +72,130 @@ public static class UiPackageGalleryPages
             fields.GetChild<UiTextInput>("sun").Text = "5000";
             fields.GetChild<UiButton>("levelUp2").Selected = true;
         }
+        return box;
+    }
+
+    private static IEnumerable<UiObject> CardText()
+    {
+        var tray = Tray(TrayLayout.Row.Name);
+        var popup = Create(CardTextBoxBuilder.Name);
+        popup.GetChild<UiText>("n1").Text = "[color=#FF0000]重新装填中...[/color]\n" + ZarloUtils.Tables.Card.DataList[2].Name;
+        var entry = tray.GetChild<UiList>("n5").GetChildAt(2);
+        popup.SetPosition(entry.X + (entry.Width - popup.GetChild("n0").Width) / 2 + 137, entry.Y + 74);
+        return new UiObject[] { tray, popup };
+    }
+
+    private static UiComponent Progress()
+    {
+        var box = Create(ProgressBarBoxBuilder.Name);
+        box.GetChild<UiText>("n10").Text = "指导版";
+        var wave = box.GetChild<UiComponent>("n20");
+        var bar = wave.GetChild<UiProgressBar>("n0");
+        bar.Max = 5;
+        bar.Value = 2;
+        foreach (var i in new[] { 2, 5 })
+        {
+            var flag = Create(ProgressBarFlagBuilder.Name);
+            flag.SetPosition(bar.X - (i / bar.Max * bar.Width + (i == 5 ? -5 : 2)), bar.Y - 15);
+            wave.AddChildAt(flag, 2);
+            if (i == 2) flag.GetTransition("t0").Stop();
+        }
+        var marker = wave.GetChild("n4");
+        marker.Visible = true;
+        marker.X = bar.X - bar.Value / bar.Max * bar.Width;
+        box.GetChild<UiComponent>("n19").GetChild<UiProgressBar>("n0").Value = 70;
+        return box;
+    }
+
+    private static UiComponent Menu()
+    {
+        var menu = Create(GameMenuBoxBuilder.Name);
+        menu.GetChild<UiSlider>("n1").Value = 0.8f;
+        menu.GetChild<UiSlider>("n3").Value = 0.3f;
+        menu.GetChild<UiButton>("autoPickSun").Selected = true;
+        menu.GetChild<UiButton>("cardSlotStyleA").Selected = true;
+        return menu;
+    }
+
+    private static UiComponent Victory()
+    {
+        var box = Create(VictoryBoxBuilder.Name);
+        box.GetChild<UiText>("content").Text =
+            "普通难度\n僵尸血量*1 僵尸间隔*1\n僵尸速度*1 僵尸攻击*1\n初始阳光3500\n强化会失败\n所选强化效果：开局红包\n旁白人气度：气死人\n波次：6波\n";
+        return box;
+    }
+
+    private static UiComponent Skills()
+    {
+        var box = Create(SkillSelectBoxBuilder.Name);
+        var title = box.GetChild<UiText>("n1");
+        title.SetVar("name", ZarloUtils.Tables.Card.DataList[1].Name).SetVar("level", 6).FlushVars();
+        var list = box.GetChild<UiList>("n0");
+        list.ItemRenderer = (i, item) =>
+        {
+            var c = (UiComponent)item;
+            c.GetController("c1").SelectedIndex = i < 2 ? 1 : 0;
+            c.GetChild<UiText>("n2").Text = i == 0 ? "每次攻击额外吐出一颗浆果，持续10秒。" : "浆果冻住命中的僵尸，让它们慢下来。";
+            var button = c.GetChild<UiComponent>("n0");
+            button.GetChild<UiText>("name").Text = i == 0 ? "连珠暴雨" : "冰霜浆果";
+            button.GetChild<UiLoader>("icon").Url = UiPackages.Url(Package, "strengthen" + (i + 2));
+            var super = button.GetChild<UiText>("super");
+            super.Visible = true;
+            super.Color = i == 0 ? new Engine.Rendering.Color(1, 0, 0) : new Engine.Rendering.Color(0, 0, 1);
+        };
+        list.NumItems = 3;
+        return box;
+    }
+
+    private static IEnumerable<UiObject> LawnPopups()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var badge = Create(LevelBadgeBuilder.PlantBaseName);
+            badge.SetPosition(260 + i * 80, 230);
+            badge.GetChild<UiText>("level").Text = (i * 2 + 1).ToString();
+            badge.GetChild<UiLoader>("icon").Url = UiPackages.Url(Package, i < 3 ? "level_" + (i * 2 + 1) : "levelRed_7");
+            badge.GetChild("n8").Visible = i == 3;
+            var pie = badge.GetChild<UiImage>("n9");
+            pie.Visible = i == 3;
+            pie.FillAmount = 0.4f;
+            yield return badge;
+        }
+        var info = Create(LevelInfoBoxBuilder.Name);
+        info.GetChild<UiText>("n0").SetVar("sun", 150).SetVar("probability", 80).FlushVars();
+        info.SetPosition(520, 300);
+        yield return info;
+        var levelUp = Create(LevelUpTextBuilder.Name);
+        levelUp.SetPosition(700, 330);
+        yield return levelUp;
+        var skill = Create(SuperSkillTextBuilder.Name);
+        skill.SetPosition(420, 420);
+        var name = skill.GetChild<UiText>("name");
+        name.Text = "连珠暴雨";
+        name.Color = new Engine.Rendering.Color(1, 0, 0);
+        yield return skill;
+    }
+
+    private static void StartPopups(IReadOnlyList<UiObject> shown)
+    {
+        foreach (var o in shown)
+        {
+            if (o is not UiComponent c) continue;
+            c.GetTransition("success")?.Play();
+            if (c.GetChild("name") != null) c.GetTransition("t0")?.Play();
+        }
+    }
+
+    private static UiComponent Dialog(int page)
+    {
+        var box = Create(GarvoSayDialogBoxBuilder.Name);
+        box.GetController("c1").SelectedIndex = page;
+        const string line = "你的阳光看起来有点多，要不要分我一半？我保证不告诉别人。";
+        box.GetChild<UiText>("n1").Text = line;
+        box.GetChild<UiText>("n1_").Text = line;
+        box.GetChild<UiComponent>("n2").GetChild<UiText>("n2").Text = "给你(7)";
+        box.GetChild<UiComponent>("n3").GetChild<UiText>("n2").Text = "才不要";
+        box.SetPosition(page == 0 ? 560 : 520, page == 0 ? 300 : 220);
         return box;
     }
 

@@ -17,7 +17,7 @@ public static class CardSlotBoxBuilder
 
         var list = box.Add("n5", new UiList
         {
-            DefaultItem = UiPackages.Url(p.Name, layout.Item), Layout = layout.ListLayout, ColumnGap = 4, LineGap = 4,
+            DefaultItem = UiPackages.Url(p.Name, layout.Item), Layout = layout.ListLayout, ColumnGap = 3, LineGap = 4,
         }).Place(layout.ListAt.X, layout.ListAt.Y, layout.ListSize.X, layout.ListSize.Y);
         list.NumItems = 0;
 

@@ -45,7 +45,7 @@ public static class GarvoSayDialogBoxBuilder
 
     private static UiText Speech(UiComponent box, string name, Vector2 at)
     {
-        var t = UiStyle.Block(box, name, "", at.X, at.Y, TextW, TextH, 17);
+        var t = UiStyle.Block(box, name, "", at.X, at.Y, TextW, TextH, 19);
         t.Bold = true;
         t.LineSpacing = 3;
         return t;

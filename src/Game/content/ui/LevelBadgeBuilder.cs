@@ -24,10 +24,10 @@ public static class LevelBadgeBuilder
         var badge = new UiComponent().Place(0, 0, size, size);
         UiStyle.Loader(badge, "icon", x, y, size, size);
         var shade = p.GetSprite("level_0");
-        badge.Add("n8", new UiImage { Sprite = shade, Color = new Color(0, 0, 0, 0.35f), Touchable = false }).Place(x, y, size, size);
+        badge.Add("n8", new UiImage { Sprite = shade, Color = new Color(0, 0, 0, 0.25f), Touchable = false }).Place(x, y, size, size);
         badge.Add("n9", new UiImage
         {
-            Sprite = shade, Color = new Color(0.05f, 0.05f, 0.15f, 0.6f), FillMethod = UiFillMethod.Radial, FillAmount = 0f,
+            Sprite = shade, Color = new Color(0.85f, 0.9f, 1f, 0.55f), FillMethod = UiFillMethod.Radial, FillAmount = 0f,
             Touchable = false,
         }).Place(x, y, size, size);
         var level = badge.Add("level", new StrokedText

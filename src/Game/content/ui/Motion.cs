@@ -31,7 +31,8 @@ public static class Motion
     {
         t.Add(target, UiTransitionProperty.Alpha, start, 0.18f, 0f, 1f, UiEase.QuadOut);
         t.Add(target, UiTransitionProperty.Scale, start, 0.3f, fromScale, 1f, UiEase.BackOut);
-        return t.Add(target, UiTransitionProperty.Alpha, start + 0.18f + hold, 0.22f, 1f, 0f, UiEase.QuadIn);
+        t.Add(target, UiTransitionProperty.Alpha, start + 0.18f + hold, 0.22f, 1f, 0f, UiEase.QuadIn);
+        return Snap(t, target, start + 0.4f + hold);
     }
 
     /// <summary>Pops in, rises by <paramref name="rise"/> and fades out; the object ends invisible.</summary>
@@ -41,6 +42,11 @@ public static class Motion
         t.Add(target, UiTransitionProperty.Scale, 0f, 0.25f, 0.4f, 1f, UiEase.BackOut);
         t.Add(target, UiTransitionProperty.Alpha, 0f, 0.15f, 0f, 1f, UiEase.QuadOut);
         t.Add(target, UiTransitionProperty.Position, 0.2f, duration - 0.2f, at, at - new Vector2(0, rise), UiEase.QuadOut);
-        return t.Add(target, UiTransitionProperty.Alpha, duration * 0.65f, duration * 0.35f, 1f, 0f, UiEase.QuadIn);
+        t.Add(target, UiTransitionProperty.Alpha, duration * 0.65f, duration * 0.35f, 1f, 0f, UiEase.QuadIn);
+        return Snap(t, target, duration);
     }
+
+    /// <summary>A zero-length key that leaves the object exactly invisible, whatever the rounding of the fade before it.</summary>
+    public static UiTransition Snap(UiTransition t, UiObject target, float at) =>
+        t.Add(target, UiTransitionProperty.Alpha, at, 0f, 0f, 0f, UiEase.Linear);
 }

@@ -33,7 +33,8 @@ public static class SkillItemBuilder
         name.AutoSize = false;
         name.Align = UiAlign.Center;
         name.Place(4, 104, W - 8, 28);
-        var super = UiStyle.Stroked(button, "super", "超级技能", 0, 0, 14, UiColors.Red, 1.2f);
+        var super = UiStyle.Stroked(button, "super", "超级技能", 0, 0, 15, UiColors.Red, 1.4f);
+        super.StrokeColor = Color.White;
         super.AutoSize = false;
         super.Align = UiAlign.Center;
         super.Place(4, 134, W - 8, 20);

@@ -9,7 +9,7 @@ namespace Game.Content.Ui;
 public static class SkillSelectBoxBuilder
 {
     public const string Name = "SkillSelectBox";
-    private const float W = 660, H = 380;
+    private const float W = 660, H = 350;
     private const float X = (UiStyle.ScreenWidth - W) / 2, Y = (UiStyle.ScreenHeight - H) / 2;
 
     public static UiComponent Build(UiPackage p)

@@ -61,6 +61,7 @@ public static class TextBoxBuilder
         t.Add(target, UiTransitionProperty.Position, 0f, start, right, rest, UiEase.QuadOut);
         t.Add(target, UiTransitionProperty.Position, start + hold, 0.35f, rest, left, UiEase.QuadIn);
         t.Add(target, UiTransitionProperty.Alpha, start + hold + 0.3f, 0.05f, 1f, 0f, UiEase.Linear);
-        t.Add(target, UiTransitionProperty.Position, start + hold + 0.36f, 0.01f, left, rest, UiEase.Linear);
+        t.Add(target, UiTransitionProperty.Position, start + hold + 0.35f, 0f, left, rest, UiEase.Linear);
+        Motion.Snap(t, target, start + hold + 0.35f);
     }
 }

@@ -13,9 +13,9 @@ public sealed record TrayLayout(
     Vector2 SunAt, float SunWidth, Vector2 ShovelAt, Vector2 LevelUpAt, float ToolSize, Vector2 SlideFrom)
 {
     /// <summary>"CardSlotBox": one row along the top of the screen.</summary>
-    public static readonly TrayLayout Row = new("CardSlotBox", "CardSlotBoxBg", new(800, 90),
-        new(137, 7), new(520, 74), UiListLayout.Horizontal, CardItemBuilder.Name,
-        new(12, 4), 104, new(660, 12), new(728, 12), 64, new(0, -110));
+    public static readonly TrayLayout Row = new("CardSlotBox", "CardSlotBoxBg", new(736, 90),
+        new(137, 7), new(456, 74), UiListLayout.Horizontal, CardItemBuilder.Name,
+        new(12, 4), 104, new(600, 13), new(666, 13), 62, new(0, -110));
 
     /// <summary>"CardSlotBox1": a column down the left edge, two cards wide.</summary>
     public static readonly TrayLayout Column = new("CardSlotBox1", "CardSlotBox1Bg", new(132, 476),

@@ -18,7 +18,7 @@ public static class VictoryBoxBuilder
         trophy.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         UiStyle.Title(box, "heading", "胜利！草坪保住了", X, Y + 104, W, 34);
         UiStyle.Inset(box, "contentBack", X + 40, Y + 160, W - 80, 260);
-        UiStyle.Block(box, "content", "", X + 60, Y + 172, W - 120, 240, 17);
+        UiStyle.Block(box, "content", "", X + 60, Y + 172, W - 120, 240, 19);
         UiStyle.Button(p, box, "title", "回到标题", X + 70, Y + H - 90, 180, 56);
         UiStyle.Button(p, box, "exit", "退出游戏", X + W - 250, Y + H - 90, 180, 56, "ButtonRed");
 

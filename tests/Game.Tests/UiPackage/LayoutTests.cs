@@ -1,0 +1,132 @@
+using System.Drawing;
+using System.Numerics;
+using Engine.UI;
+using Game.Content.Ui;
+
+namespace Game.Tests.UiPackage;
+
+/// <summary>The layouts hold a full tray, keep the boxes on the screen and leave room for the battle's offsets.</summary>
+public class LayoutTests
+{
+    private const int Cards = 8;
+    private static readonly RectangleF Screen = new(0, 0, UiStyle.ScreenWidth, UiStyle.ScreenHeight);
+
+    public static readonly TheoryData<string> Trays = new() { "CardSlotBox", "CardSlotBox1", "CardSlotBox2" };
+
+    [Theory]
+    [MemberData(nameof(Trays))]
+    public void EightCardsFitInTheTrayClearOfTheCounterAndTools(string tray)
+    {
+        var f = new PackageFixture();
+        var box = f.Attach(tray);
+        var list = box.GetChild<UiList>("n5");
+        list.NumItems = Cards;
+        var trayRect = Bounds(box);
+        var tools = new[] { "n3", "n6", "n8" }.Select(n => Bounds(box.GetChild(n))).ToArray();
+
+        Assert.All(tools, t => Assert.True(trayRect.Contains(t), $"{t} sticks out of {trayRect}"));
+        for (var i = 0; i < Cards; i++)
+        {
+            var card = Bounds(list.GetChildAt(i));
+            Assert.True(trayRect.Contains(card), $"card {i} at {card} sticks out of {trayRect}");
+            Assert.All(tools, t => Assert.False(t.IntersectsWith(card), $"card {i} at {card} covers {t}"));
+            if (i > 0) Assert.False(Bounds(list.GetChildAt(i - 1)).IntersectsWith(card), $"cards {i - 1} and {i} overlap");
+        }
+    }
+
+    // The battle puts the card popup at entry x + (entry width - popup "n0" width) / 2 + a, entry y + b.
+    [Theory]
+    [InlineData("CardSlotBox", 137, 74)]
+    [InlineData("CardSlotBox1", 137, 74)]
+    [InlineData("CardSlotBox2", 137, 74)]
+    [InlineData("CardSlotBox2", 48, 216)]
+    public void TheCardPopupStaysOnScreenAndNeverTakesThePointerFromItsCard(string tray, float a, float b)
+    {
+        var f = new PackageFixture();
+        var box = f.Attach(tray);
+        var list = box.GetChild<UiList>("n5");
+        list.NumItems = Cards;
+        var popup = f.Attach("CardTextBox");
+        var note = popup.GetChild("n0");
+
+        for (var i = 0; i < Cards; i++)
+        {
+            var entry = list.GetChildAt(i);
+            popup.SetPosition(entry.X + (entry.Width - note.Width) / 2 + a, entry.Y + b);
+            Assert.True(Screen.Contains(Bounds(popup)), $"popup of card {i} at {Bounds(popup)} leaves the screen");
+            foreach (var corner in new[] { Vector2.One * 2, entry.Size - Vector2.One * 2 })
+                Assert.True(entry == Card(f.Root.HitTest(entry.LocalToGlobal(corner))), $"card {i} is hidden under its popup");
+        }
+    }
+
+    [Theory]
+    [InlineData("PreparationBox")]
+    [InlineData("GameMenuBox")]
+    [InlineData("GameOverBox")]
+    [InlineData("VictoryBox")]
+    [InlineData("SkillSelectBox")]
+    [InlineData("ProgressBarBox")]
+    [InlineData("RightButtonBox")]
+    public void BoxesLieOnTheScreen(string component)
+    {
+        var box = new PackageFixture().Attach(component);
+        foreach (var child in box.Children.Where(c => c.Name != "mask" && c.Name != "fence"))
+            Assert.True(Screen.Contains(Bounds(child)), $"{component}/{child.Name} at {Bounds(child)} leaves the screen");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-250f)]
+    public void TheRightHandBoxesStayClearOfEveryTrayWhereverTheBattlePutsThem(float shift)
+    {
+        var f = new PackageFixture();
+        var boxes = new[] { "RightButtonBox", "ProgressBarBox" }.Select(f.Attach).ToArray();
+        foreach (var b in boxes)
+        {
+            b.X += shift;
+            Assert.True(Screen.Contains(Bounds(b)), $"{b.Name} at {Bounds(b)} leaves the screen");
+        }
+        foreach (var tray in new[] { "CardSlotBox", "CardSlotBox1", "CardSlotBox2" })
+        {
+            var t = f.Attach(tray);
+            foreach (var b in boxes) Assert.False(Bounds(t).IntersectsWith(Bounds(b)), $"{tray} meets a box moved by {shift}");
+            t.Dispose();
+        }
+    }
+
+    [Fact]
+    public void TheWaveBarFillsFromItsRightEndSoTheMarkerFormulaMeetsTheFill()
+    {
+        var f = new PackageFixture();
+        var wave = f.Attach("ProgressBarBox").GetChild<UiComponent>("n20");
+        var bar = wave.GetChild<UiProgressBar>("n0");
+        bar.Max = 4;
+        bar.Value = 1;
+
+        var right = wave.LocalToGlobal(new Vector2(bar.X, 0)).X;
+        Assert.Equal(right, bar.LocalToGlobal(Vector2.Zero).X, 2);
+        Assert.Equal(right - bar.Width, bar.LocalToGlobal(new Vector2(bar.Width, 0)).X, 2);
+
+        var fill = f.Package.GetSprite("ProgressBarFill");
+        var quads = f.Frame().Commands.Where(c => c.Texture == fill.Texture && c.Source.X == fill.Rect.X && c.Source.Y == fill.Rect.Y
+            && c.Source.Width < fill.Rect.Width).ToList();
+        var q = Assert.Single(quads);
+        var xs = new[] { q.P0.X, q.P1.X, q.P2.X, q.P3.X };
+        var marker = wave.LocalToGlobal(new Vector2(bar.X - bar.Ratio * bar.Width, 0)).X;
+        Assert.Equal(right, xs.Max(), 1);
+        Assert.Equal(marker, xs.Min(), 1);
+    }
+
+    private static UiObject Card(UiObject hit)
+    {
+        for (var o = hit; o != null; o = o.Parent) if (o.Parent is UiList) return o;
+        return null;
+    }
+
+    private static RectangleF Bounds(UiObject o)
+    {
+        var a = o.TransformPoint(Vector2.Zero, null);
+        var b = o.TransformPoint(o.Size, null);
+        return RectangleF.FromLTRB(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+}
