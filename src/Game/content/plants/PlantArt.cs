@@ -26,8 +26,15 @@ public static class PlantArt
         yield return new SpriteArt(Leaf, ArtSpace.World, 50, 26, new Vector2(0f, 0.5f), PaintLeaf);
         yield return new SpriteArt(Shadow, ArtSpace.World, 90, 24, new Vector2(0.5f, 0.5f), PaintShadow);
         foreach (var id in Kinds)
+        {
             yield return new SpriteArt(Head(id), ArtSpace.World, 100, 100, new Vector2(0.5f, 0.15f), PlantHeads.For(id));
+            var head = PlantHeads.For(id);
+            yield return SpriteArt.Interface(CardPicture(id), 64, 64, ink => ink.InBox(64, 64, head));
+        }
     }
+
+    /// <summary>The tray picture of a card: its plant's head.</summary>
+    public static string CardPicture(int id) => "card" + id;
 
     private static IReadOnlyDictionary<string, Sprite> Sprites
     {
