@@ -1,0 +1,10 @@
+namespace Game.Content.Zombies;
+
+/// <summary>The cut of a zombie's top.</summary>
+public enum Outfit
+{
+    Tie,
+    Zip,
+    Robe,
+    Suit,
+}
