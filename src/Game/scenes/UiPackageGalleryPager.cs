@@ -55,7 +55,7 @@ public sealed class UiPackageGalleryPager : Component
             Text = $"{page.Title}  ({_current + 1}/{_pages.Count})", FontSize = 16, Bold = true, Color = UiColors.White,
             Touchable = false, RenderLayer = 100,
         });
-        title.SetPosition((UiStyle.ScreenWidth - title.Width) / 2, 4);
+        title.SetPosition((UiStyle.ScreenWidth - title.Width) / 2, UiStyle.ScreenHeight - 24);
         _shown.Add(title);
         foreach (var o in page.Build()) _shown.Add(_root.AddChild(o));
         page.Started?.Invoke(_shown);

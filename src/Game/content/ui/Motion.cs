@@ -26,8 +26,11 @@ public static class Motion
         return t.Add(target, UiTransitionProperty.Scale, start, duration, fromScale, 1f, UiEase.BackOut);
     }
 
-    /// <summary>Shows a resting-invisible object for a while: pops in, holds, fades out again.</summary>
-    public static UiTransition Flash(UiTransition t, UiObject target, float start, float hold, float fromScale = 1.8f)
+    /// <summary>
+    /// Shows a resting-invisible object for a while: pops in, holds, fades out again. Keep the scale modest on big
+    /// text: every pixel size it passes through is a font size the window has to rasterise.
+    /// </summary>
+    public static UiTransition Flash(UiTransition t, UiObject target, float start, float hold, float fromScale = 1.25f)
     {
         t.Add(target, UiTransitionProperty.Alpha, start, 0.18f, 0f, 1f, UiEase.QuadOut);
         t.Add(target, UiTransitionProperty.Scale, start, 0.3f, fromScale, 1f, UiEase.BackOut);

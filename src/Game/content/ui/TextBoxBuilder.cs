@@ -19,11 +19,11 @@ public static class TextBoxBuilder
 
         var ready = Banner(box, "ready", "准备……", 60, UiColors.Sun);
         var set = Banner(box, "set", "预备……", 66, UiColors.Sun);
-        var plant = Banner(box, "plant", "种植！", 92, UiColors.Red);
+        var plant = Banner(box, "plant", "种植！", 80, UiColors.Red);
         var start = box.AddTransition(new UiTransition("startReady"));
         Motion.Flash(start, ready, 0f, 0.5f);
         Motion.Flash(start, set, 0.9f, 0.5f);
-        Motion.Flash(start, plant, 1.8f, 0.7f, 2.6f);
+        Motion.Flash(start, plant, 1.8f, 0.7f, 1.4f);
 
         var band = UiStyle.Graph(box, "band", 0, H / 2 - 56, W, 112, 0, UiColors.RedDark.WithAlpha(0.75f));
         band.Alpha = 0;
@@ -32,9 +32,9 @@ public static class TextBoxBuilder
         Sweep(big, band, 0.35f, 1.6f);
         Sweep(big, warning, 0.45f, 1.4f);
 
-        var last = Banner(box, "lastWaveText", "最后一波！", 96, UiColors.Red);
+        var last = Banner(box, "lastWaveText", "最后一波！", 80, UiColors.Red);
         var final = box.AddTransition(new UiTransition("lastWave"));
-        Motion.Flash(final, last, 0f, 1.6f, 3.2f);
+        Motion.Flash(final, last, 0f, 1.6f, 1.5f);
         final.Add(last, UiTransitionProperty.Position, 0.3f, 0.12f, last.Position + new Vector2(0, 8), last.Position, UiEase.QuadOut);
         return box;
     }
