@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Grass.Manager;
+using PlantBullet.Entity;
 using Zombie.Entity;
 
 namespace Grass.Controller;
@@ -24,6 +25,8 @@ public sealed class LawnMowerController : Component
         var row = int.Parse(Transform.Parent.GameObject.Name["Row_".Length..], CultureInfo.InvariantCulture);
         GrassManager.Instance.LoseLawnMower(row);
         AudioManager.Instance?.PlayOneShot(sound, AudioManager.UseEffectVolume, 0, 1);
+        if (lawnMowerBulletPrefab != null)
+            Instantiate(lawnMowerBulletPrefab, Transform.Position).GetComponent<PlantBulletEntity>().effectRowIndex = row;
         Destroy(GameObject);
     }
 }

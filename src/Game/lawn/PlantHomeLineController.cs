@@ -1,3 +1,4 @@
+using Bullet.Entity;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
@@ -17,6 +18,12 @@ public sealed class PlantHomeLineController : Component
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         var obj = other.GameObject;
+        if (obj.CompareTag("PlantBullet"))
+        {
+            // Shots that cross the house's edge vanish.
+            if (obj.GetComponent<BulletEntity>() is { isLineDestroy: true }) Destroy(obj);
+            return;
+        }
         if (!obj.CompareTag("Zombie")) return;
         var zombie = obj.GetComponent<ZombieEntity>();
         if (zombie == null || zombie.loseHead || zombie.isDeath) return;

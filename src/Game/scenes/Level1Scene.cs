@@ -10,6 +10,7 @@ using FGUI.Controller;
 using Game.Content.Art;
 using Game.Content.Audio;
 using Game.Content.Plants;
+using Game.Content.Projectiles;
 using Garvo.Manager;
 using Grass.Controller;
 using Grass.Manager;
@@ -43,6 +44,7 @@ public static class Level1Scene
     {
         var resources = scene.Host.Resources;
         PlantTemplates.Register(resources);
+        if (!resources.Contains(ProjectileTemplates.PathOf(ProjectileTemplates.LawnMower))) ProjectileTemplates.Register(resources);
         var camera = BuildCamera(scene);
         BuildBackground(scene);
         BuildLawn(scene, resources);
@@ -75,6 +77,7 @@ public static class Level1Scene
     {
         var grass = scene.Create("Grass");
         var mowerSound = resources.Load<AudioClip>(SoundCatalog.EffectPath("LawnMower"));
+        var mowerRun = resources.Load<GameObject>(ProjectileTemplates.PathOf(ProjectileTemplates.LawnMower));
         for (var r = 0; r < LawnArt.Rows; r++)
         {
             var row = scene.Create("Row_" + r, grass.Transform);
@@ -92,7 +95,9 @@ public static class Level1Scene
             look.Sprite = resources.Load<Sprite>(ArtPaths.Mower);
             look.SortingOrder = 60 + r;
             Trigger(mower, new Vector2(0.8f, 0.6f));
-            mower.AddComponent<LawnMowerController>().sound = mowerSound;
+            var mowerController = mower.AddComponent<LawnMowerController>();
+            mowerController.sound = mowerSound;
+            mowerController.lawnMowerBulletPrefab = mowerRun;
             scene.Create("RowPosition", row.Transform).Transform.LocalPosition = new Vector3(Cell(r, 0).X - 0.4f, y, 0);
         }
         var all = scene.Create("AllTrigger");

@@ -5,7 +5,9 @@ using Game.Scenes;
 using Game.Tests.Battle;
 using Grass.Controller;
 using Grass.Manager;
+using Game.Content.Projectiles;
 using Plant.Entity;
+using PlantBullet.Entity.Bullets;
 
 namespace Game.Tests.Lawn;
 
@@ -154,6 +156,23 @@ public class LawnTriggerTests
         Assert.Equal(!fires, battle.Grass.HasLawnMower(2));
         Assert.Equal(fires ? 4 : 5, battle.Grass.GetLawnMowerCount());
         Assert.Equal(fires, mower.IsDestroyed);
+        var runs = battle.Host.Scene.AllObjects().Select(o => o.GetComponent<LawnMowerBullet>()).Where(b => b != null).ToList();
+        Assert.Equal(fires ? new[] { 2 } : Array.Empty<int>(), runs.Select(b => b.effectRowIndex));
+    }
+
+    [Fact]
+    public void A_plant_shot_that_crosses_the_house_edge_vanishes()
+    {
+        using var battle = new BattleScene();
+        var line = GameObject.Find("HomeLine");
+        var shot = Engine.Core.Component.Instantiate(
+            Resources.Load<GameObject>(ProjectileTemplates.PathOf(ProjectileTemplates.Pea)), new Vector3(30, 30, 0));
+        battle.Headless.Step();
+
+        shot.Transform.Position = line.Transform.Position;
+        battle.Headless.Step();
+
+        Assert.True(shot.IsDestroyed);
     }
 
     [Fact]
