@@ -29,6 +29,8 @@ public static class UiPackageGalleryPages
         new UiPackageGalleryPage("LawnPopups", LawnPopups, StartPopups),
         new UiPackageGalleryPage("GarvoAbove", () => One(Dialog(0))),
         new UiPackageGalleryPage("GarvoBelow", () => One(Dialog(1))),
+        new UiPackageGalleryPage("MainMenuBox", TitleScreen),
+        new UiPackageGalleryPage("HandbookBox", () => One(Handbook())),
     };
 
     private static IEnumerable<UiObject> One(UiObject o) => new[] { o };
@@ -196,6 +198,31 @@ public static class UiPackageGalleryPages
         box.GetChild<UiComponent>("n2").GetChild<UiText>("n2").Text = "给你(7)";
         box.GetChild<UiComponent>("n3").GetChild<UiText>("n2").Text = "才不要";
         box.SetPosition(page == 0 ? 560 : 520, page == 0 ? 300 : 220);
+        return box;
+    }
+
+    // As the title scene places them.
+    private static IEnumerable<UiObject> TitleScreen()
+    {
+        var menu = Create(MainMenuBoxBuilder.Name);
+        menu.SetPosition(menu.X - 45, menu.Y + 80);
+        var button = Create(RightButtonBoxBuilder.Name);
+        button.SetPosition(button.X - 250, button.Y + 80);
+        return new UiObject[] { menu, button };
+    }
+
+    private static UiComponent Handbook()
+    {
+        var box = Create(HandbookBoxBuilder.Name);
+        box.SetPosition(box.X - 62, box.Y + 45);
+        var tables = ZarloUtils.Tables;
+        var card = tables.Card.Get(1002);
+        box.GetChild<UiLoader>("icon").Url = UiPackages.Url(Package, card.ImgName);
+        box.GetChild<UiText>("n3").Text = card.Name;
+        box.GetChild<UiText>("n7").SetVar("sun", card.Sun).SetVar("cooldown", card.CoolDown).FlushVars();
+        box.GetChild<UiText>("n5").SetVar("value", "伤害").FlushVars();
+        box.GetChild<UiText>("n8").Text = "1级：20\n2级：24\n3级：28\n4级：33\n5级：38\n6级：45\n";
+        box.GetChild<UiText>("n9").Text = "[2级技能]\n连发：每次多吐一颗浆果\n[6级技能]\n连珠暴雨：十秒内攻速翻倍\n";
         return box;
     }
 

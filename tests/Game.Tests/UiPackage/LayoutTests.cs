@@ -59,17 +59,22 @@ public class LayoutTests
         }
     }
 
+    // (component, the move the scene gives it)
     [Theory]
-    [InlineData("PreparationBox")]
-    [InlineData("GameMenuBox")]
-    [InlineData("GameOverBox")]
-    [InlineData("VictoryBox")]
-    [InlineData("SkillSelectBox")]
-    [InlineData("ProgressBarBox")]
-    [InlineData("RightButtonBox")]
-    public void BoxesLieOnTheScreen(string component)
+    [InlineData("PreparationBox", 0, 0)]
+    [InlineData("GameMenuBox", 0, 0)]
+    [InlineData("GameOverBox", 0, 0)]
+    [InlineData("VictoryBox", 0, 0)]
+    [InlineData("SkillSelectBox", 0, 0)]
+    [InlineData("ProgressBarBox", 0, 0)]
+    [InlineData("RightButtonBox", 0, 0)]
+    [InlineData("RightButtonBox", -250, 80)]
+    [InlineData("MainMenuBox", -45, 80)]
+    [InlineData("HandbookBox", -62, 45)]
+    public void BoxesLieOnTheScreen(string component, float dx, float dy)
     {
         var box = new PackageFixture().Attach(component);
+        box.SetPosition(box.X + dx, box.Y + dy);
         foreach (var child in box.Children.Where(c => c.Name != "mask" && c.Name != "fence"))
             Assert.True(Screen.Contains(Bounds(child)), $"{component}/{child.Name} at {Bounds(child)} leaves the screen");
     }
@@ -92,6 +97,17 @@ public class LayoutTests
             foreach (var b in boxes) Assert.False(Bounds(t).IntersectsWith(Bounds(b)), $"{tray} meets a box moved by {shift}");
             t.Dispose();
         }
+    }
+
+    [Fact]
+    public void OnTheTitleScreenTheMovedMenuButtonStaysClearOfTheMovedBoard()
+    {
+        var f = new PackageFixture();
+        var board = f.Attach("MainMenuBox");
+        board.SetPosition(board.X - 45, board.Y + 80);
+        var button = f.Attach("RightButtonBox");
+        button.SetPosition(button.X - 250, button.Y + 80);
+        Assert.False(Bounds(board).IntersectsWith(Bounds(button)), $"{Bounds(button)} meets {Bounds(board)}");
     }
 
     [Fact]

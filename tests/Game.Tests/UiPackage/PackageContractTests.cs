@@ -10,7 +10,7 @@ public class PackageContractTests
     {
         "PreparationBox", "CardSlotBox", "CardSlotBox1", "CardSlotBox2", "CardTextBox", "TextBox", "ProgressBarBox",
         "ProgressBarFlag", "RightButtonBox", "GameMenuBox", "GameOverBox", "VictoryBox", "PlantBaseBox", "SkillSelectBox",
-        "SuperSkillText", "LevelInfoBox", "LevelUpText", "GarvoSayDialogBox",
+        "SuperSkillText", "LevelInfoBox", "LevelUpText", "GarvoSayDialogBox", "MainMenuBox", "HandbookBox",
     };
 
     public static readonly TheoryData<string, string, Type> Children = new()
@@ -106,6 +106,18 @@ public class PackageContractTests
         { "GarvoSayDialogBox", "n3", typeof(UiButton) },
         { "GarvoSayDialogBox", "n2/n2", typeof(UiText) },
         { "GarvoSayDialogBox", "n3/n2", typeof(UiText) },
+        { "MainMenuBox", "n2", typeof(UiButton) },
+        { "MainMenuBox", "n3", typeof(UiButton) },
+        { "MainMenuBox", "n5", typeof(UiButton) },
+        { "HandbookBox", "next", typeof(UiButton) },
+        { "HandbookBox", "previous", typeof(UiButton) },
+        { "HandbookBox", "title", typeof(UiButton) },
+        { "HandbookBox", "icon", typeof(UiLoader) },
+        { "HandbookBox", "n3", typeof(UiText) },
+        { "HandbookBox", "n7", typeof(UiText) },
+        { "HandbookBox", "n5", typeof(UiText) },
+        { "HandbookBox", "n8", typeof(UiText) },
+        { "HandbookBox", "n9", typeof(UiText) },
     };
 
     public static readonly TheoryData<string, string> Transitions = new()

@@ -17,7 +17,7 @@ public class TransitionRestTests
         { "PreparationBox", "t0" }, { "CardSlotBox", "t0" }, { "CardSlotBox1", "t0" }, { "CardSlotBox2", "t0" },
         { "TextBox", "startReady" }, { "TextBox", "bigWave" }, { "TextBox", "lastWave" },
         { "ProgressBarBox", "t0" }, { "SkillSelectBox", "t0" }, { "GameMenuBox", "open" }, { "GameOverBox", "open" },
-        { "VictoryBox", "open" },
+        { "VictoryBox", "open" }, { "MainMenuBox", "open" }, { "HandbookBox", "open" },
     };
 
     [Theory]

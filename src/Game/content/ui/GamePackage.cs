@@ -39,6 +39,8 @@ public static class GamePackage
         (LevelInfoBoxBuilder.Name, LevelInfoBoxBuilder.Build),
         (LevelUpTextBuilder.Name, LevelUpTextBuilder.Build),
         (GarvoSayDialogBoxBuilder.Name, GarvoSayDialogBoxBuilder.Build),
+        (MainMenuBoxBuilder.Name, MainMenuBoxBuilder.Build),
+        (HandbookBoxBuilder.Name, HandbookBoxBuilder.Build),
     };
 
     /// <summary>Makes the package loadable from <paramref name="registry"/>; it is built on first load.</summary>
