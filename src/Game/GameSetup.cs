@@ -6,7 +6,7 @@ namespace Game;
 public static class GameSetup
 {
     /// <summary>The scene the executable starts with when none is named.</summary>
-    public const string DefaultScene = "Demo";
+    public const string DefaultScene = "Level1";
 
     public static void Register(GameHost host)
     {

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.UI;
+using FGUI;
+using Hand.Enum;
+
+namespace Game.Tests.Battle;
+
+public class PreparationBoxTests
+{
+    private static UiComponent Box => FGUIConstant.preparationBoxComponent;
+
+    private static void Press(BattleScene battle, UiObject target)
+    {
+        Assert.NotNull(target);
+        battle.Headless.ClickAtScreen(target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2)));
+    }
+
+    private static BattleScene Opened()
+    {
+        var battle = new BattleScene();
+        battle.Headless.Wait(2.5f);
+        Assert.True(Box.OnStage);
+        return battle;
+    }
+
+    [Fact]
+    public void The_start_button_starts_the_battle_and_shows_the_tray_with_sun_costs_and_cooldowns()
+    {
+        using var battle = Opened();
+
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
+        battle.Headless.Wait(1f);
+
+        var tray = FGUIConstant.cardSlotBoxComponent;
+        Assert.True(tray.Shown && tray.OnStage);
+        Assert.False(Box.Shown);
+        Assert.Equal("3500", tray.GetChild<UiText>("n3").Text);
+        var entries = tray.GetChild<UiList>("n5");
+        Assert.Equal(battle.Tray.cardList.Count, entries.NumItems);
+        for (var i = 0; i < entries.NumItems; i++)
+        {
+            var card = battle.Tray.cardList[i];
+            var entry = (UiComponent)entries.GetChildAt(i);
+            Assert.Equal(card.sun.ToString(), entry.GetChild<UiText>("n7").Text);
+            Assert.Equal(card.isCoolDown, entry.GetChild("n8").Visible);
+            Assert.Equal(card.isCoolDown ? card.currentCoolDown / card.coolDown : 0f, entry.GetChild<UiImage>("n9").FillAmount, 3);
+        }
+    }
+
+    [Fact]
+    public void Pressing_a_card_of_the_tray_takes_it_and_dims_it_fully()
+    {
+        using var battle = Opened();
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
+        battle.Headless.Wait(1f);
+        var entries = FGUIConstant.cardSlotBoxComponent.GetChild<UiList>("n5");
+        var index = battle.Tray.cardList.FindIndex(c => c.id == 1002);
+        var entry = (UiComponent)entries.GetChildAt(index);
+
+        Press(battle, entry);
+
+        Assert.Equal(HandItemType.Plant, battle.Hand.handItemEntity.type);
+        Assert.True(battle.Card(1002).Selected);
+        Assert.True(entry.GetChild("n8").Visible);
+        Assert.Equal(1f, entry.GetChild<UiImage>("n9").FillAmount);
+    }
+
+    [Fact]
+    public void A_clicked_difficulty_becomes_the_battles_and_shows_its_description()
+    {
+        using var battle = Opened();
+        var record = cfg.ZarloUtils.Tables.GameDifficulty.Get(3);
+
+        Press(battle, Box.GetChild<UiList>("n5").GetChildAt(3));
+
+        Assert.Equal((3, record.HealthPower), (battle.Game.difficulty, battle.Game.difficultyEntity.HealthPower));
+        Assert.StartsWith(record.Name + "难度\n", Box.GetChild<UiText>("n4").Text);
+        Assert.Contains("全等级失败掉级", Box.GetChild<UiText>("n4").Text);
+    }
+
+    [Fact]
+    public void The_custom_difficulty_waits_for_every_field_then_starts_with_the_whole_sun()
+    {
+        using var battle = Opened();
+        Press(battle, Box.GetChild("custom"));
+        var custom = Box.GetChild<UiComponent>("customText");
+        Assert.True(custom.Shown);
+        Assert.False(Box.GetChild("n4").Shown);
+
+        Press(battle, Box.GetChild("n10"));
+        battle.Headless.Wait(3f);
+        Assert.False(battle.Game.started);
+        Assert.True(Box.Shown);
+
+        foreach (var (field, value) in new[] { ("health", "2"), ("interval", "1"), ("speed", "1"), ("attack", "1"), ("sun", "12.9") })
+        {
+            Press(battle, custom.GetChild(field));
+            battle.Headless.Input.Type(value);
+            battle.Headless.Step();
+        }
+        Press(battle, Box.GetChild("n10"));
+
+        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
+        Assert.Equal((4, 2f, 12), (battle.Game.difficultyEntity.Id, battle.Game.difficultyEntity.HealthPower, battle.Sun.sunValue));
+    }
+}
