@@ -19,8 +19,10 @@ public static class ZombieSceneSetup
     private const float LineWidth = 0.3f;
     private const float LineHeight = 14f;
 
+    /// <summary>Adds the zombie side once; a scene that has its zombie manager already is left as it is.</summary>
     public static void Build(Scene scene)
     {
+        if (scene.Find("ZombieManager") != null) return;
         var resources = scene.Host.Resources;
         ZombieTemplates.Register(resources);
         AudioClip Effect(string name) => resources.Load<AudioClip>(SoundCatalog.EffectPath(name));

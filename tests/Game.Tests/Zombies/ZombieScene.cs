@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Text.Json;
+using Engine.Core;
+using Engine.Hosting;
+using FGUI;
+using Game.Content.Zombies;
+using Game.Scenes;
+using Game.Tests.Config;
+using Grass.Manager;
+using Plant;
+using Plant.Entity;
+using Zombie.Entity;
+using Zombie.Manager;
+
+namespace Game.Tests.Zombies;
+
+/// <summary>
+/// The battle scene with its zombie side on a headless host. Waves, when given, replace the six-wave table in a
+/// temporary copy of the shipped tables; the shipped tables are loaded again on dispose.
+/// </summary>
+public sealed class ZombieScene : IDisposable
+{
+    public const string Name = "ZombieTest";
+    private readonly string _tables;
+
+    public ZombieScene(int seed = 3, params object[] waves)
+    {
+        if (waves.Length > 0)
+        {
+            _tables = Path.Combine(Path.GetTempPath(), "zombie-tables-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_tables);
+            foreach (var file in Directory.GetFiles(ShippedTables.Directory))
+                File.Copy(file, Path.Combine(_tables, Path.GetFileName(file)));
+            File.WriteAllText(Path.Combine(_tables, "qor_zombieturn0.json"), JsonSerializer.Serialize(waves));
+        }
+        cfg.ZarloUtils.LoadDirectory(_tables ?? ShippedTables.Directory);
+        Headless = new HeadlessHost(seed);
+        GameSetup.Register(Host);
+        Host.Scenes.Register(Name, scene =>
+        {
+            Level1Scene.Build(scene);
+            ZombieSceneSetup.Build(scene);
+        });
+        Host.LoadScene(Name);
+        Headless.Step();
+    }
+
+    public HeadlessHost Headless { get; }
+    public GameHost Host => Headless.Host;
+    public ZombieManager Zombies => ZombieManager.Instance;
+    public ZombieTurnManager Waves => ZombieTurnManager.Instance;
+    public GameManager Game => GameManager.Instance;
+
+    /// <summary>A wave row as the table file holds it.</summary>
+    public static object Wave(float wait, float duration, bool random, params string[] ids) => Wave(wait, duration, false, false, random, ids);
+
+    public static object Wave(float wait, float duration, bool big, bool last, bool random, params string[] ids) => new Dictionary<string, object>
+    {
+        ["wait_time"] = wait, ["duration"] = duration, ["big_wave"] = big, ["last_wave"] = last, ["is_random"] = random,
+        ["zombie_id_list"] = ids,
+    };
+
+    /// <summary>A zombie made by the manager, after its first frame.</summary>
+    public ZombieEntity Spawn(int id)
+    {
+        var zombie = Zombies.CreateZombie(id);
+        Headless.Step();
+        return zombie;
+    }
+
+    /// <summary>A zombie standing over a lawn cell, so the cell's trigger has given it that row and column.</summary>
+    public ZombieEntity SpawnAt(int id, int row, int column)
+    {
+        var zombie = Spawn(id);
+        zombie.Transform.Position = Level1Scene.Cell(row, column);
+        Headless.Step();
+        return zombie;
+    }
+
+    /// <summary>A real plant of kind <paramref name="id"/> planted on a cell.</summary>
+    public PlantEntity Plant(int id, int row, int column)
+    {
+        var obj = Component.Instantiate(PlantManager.Instance.plantDic[id], Level1Scene.Cell(row, column));
+        Assert.True(GrassManager.Instance.grassEntity.PlacePlant(obj, row, column));
+        var plant = obj.GetComponent<PlantEntity>();
+        plant.Place();
+        plant.InitBuild();
+        return plant;
+    }
+
+    /// <summary>Ids of the live zombies in the scene, in the order they were made.</summary>
+    public List<int> LiveZombieIds() =>
+        Host.Scene.Roots.Select(o => o.GetComponent<ZombieEntity>()).Where(z => z != null && !z.isDeath).Select(z => z.id).ToList();
+
+    public GameObject Find(string name) => Host.Scene.Find(name);
+
+    public Vector3 RowPoint(int row) => Find("ZombieLine/Row_" + row).Transform.Position;
+
+    public void Dispose()
+    {
+        Host.MakeCurrent();
+        FGUIManager.Instance?.DestroyAllComponent();
+        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
+        if (_tables != null) Directory.Delete(_tables, true);
+    }
+}
