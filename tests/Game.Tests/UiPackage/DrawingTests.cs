@@ -63,4 +63,26 @@ public class DrawingTests
             Assert.Equal(1f, menu.Alpha);
         }
     }
+
+    [Fact]
+    public void ACardGlowsOnlyWhileThePointerIsOverIt()
+    {
+        var f = new PackageFixture();
+        var list = f.Attach("CardSlotBox").GetChild<UiList>("n5");
+        list.NumItems = 2;
+        var card = list.GetChildAt(0);
+        f.Headless.PointerAtScreen(new Vector2(1000, 500));
+        var plain = f.Frame().Commands.Count;
+
+        f.Headless.PointerAtScreen(card.LocalToGlobal(card.Size / 2));
+        var lit = f.Frame().Commands;
+        Assert.True(lit.Count > plain, "no glow under the pointer");
+        var frame = f.Package.GetSprite("CardFrame");
+        var glowAt = lit.FindIndex(c => c.Texture == null && c.P0.X < card.LocalToGlobal(Vector2.Zero).X);
+        var frameAt = lit.FindIndex(c => c.Texture == frame.Texture && c.Source == frame.Rect);
+        Assert.InRange(glowAt, 0, frameAt - 1);
+
+        f.Headless.PointerAtScreen(new Vector2(1000, 500));
+        Assert.Equal(plain, f.Frame().Commands.Count);
+    }
 }

@@ -22,7 +22,7 @@ public static class CardItemBuilder
     {
         var kx = w / FrameW;
         var ky = h / FrameH;
-        var card = new UiComponent { Opaque = true }.Place(0, 0, w, h);
+        var card = new CardEntry().Place(0, 0, w, h);
         UiStyle.Picture(p, card, "frame", "CardFrame", 0, 0, w, h);
         UiStyle.Loader(card, "icon", 7 * kx, 7 * ky, 48 * kx, 52 * ky);
         card.Add("n7", new UiText

@@ -72,7 +72,7 @@ public static class PreparationBoxBuilder
         }).Place(RightX, 286, 410, 96);
         list.NumItems = 0;
         UiStyle.Inset(box, "strengthenBack", RightX, 388, 410, 78);
-        UiStyle.Label(box, "n16", "", RightX + 12, 394, 18);
-        UiStyle.Block(box, "n17", "", RightX + 12, 418, 386, 46, 15);
+        UiStyle.Label(box, "n16", "未选择强化", RightX + 12, 394, 18);
+        UiStyle.Block(box, "n17", "点一下上面的图标，为这场战斗挑一项强化。", RightX + 12, 418, 386, 46, 15);
     }
 }
