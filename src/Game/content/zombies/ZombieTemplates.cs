@@ -23,7 +23,7 @@ public static class ZombieTemplates
     public const string LoseHeadPath = "Prefabs/Zombies/LoseHead";
     public const int SortingOrder = 120;
     private const float FeetOffset = -0.6f;
-    private const int FallingOrder = 170;
+    private const int FallingOrder = 196;
 
     public static void Register(ResourceRegistry registry)
     {
@@ -54,6 +54,7 @@ public static class ZombieTemplates
         var capsule = zombie.AddComponent<CapsuleCollider2D>();
         capsule.Size = new Vector2(0.45f * Math.Min(look.Scale, 1.3f), 1f);
         var entity = (ZombieEntity)zombie.AddComponent(typeof(ZombieDefault));
+        zombie.AddComponent<ZombieRowSorting>();
         Sounds(entity, resources);
         Gear(zombie, entity, id, resources);
         if (id == 2006) Child(zombie, "Ray", new Vector3(-0.35f, 0.3f, 0));
