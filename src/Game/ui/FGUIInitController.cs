@@ -309,6 +309,7 @@ public sealed class FGUIInitController : Component
         if (FGUIConstant.waveProgressBarComponent?.GetChild("n0") is UiProgressBar wave)
         {
             wave.Min = 0;
+            wave.Max = WaveCount() - 1;
             wave.Value = 0;
         }
         if (FGUIConstant.bossHealthBarComponent?.GetChild("n0") is UiProgressBar boss)
@@ -317,7 +318,19 @@ public sealed class FGUIInitController : Component
             boss.Max = 100;
             boss.Value = 100;
         }
+        FGUIManager.Instance?.UpdateProgressBarBox();
         box.Visible = false;
+    }
+
+    private static int WaveCount()
+    {
+        var tables = ZarloUtils.Tables;
+        return GameManager.Instance.waveType switch
+        {
+            1 => tables.ZombieTurn1.DataList.Count,
+            2 => tables.ZombieTurn2.DataList.Count,
+            _ => tables.ZombieTurn0.DataList.Count,
+        };
     }
 
     /// <summary>Every frame: dims the cards that cannot be taken and shows their cooldown.</summary>

@@ -2,7 +2,9 @@ using System.Numerics;
 using CardSlot;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
+using FGUI.Enum;
 using Plant.Entity;
 
 namespace FGUI;
@@ -116,6 +118,64 @@ public sealed class FGUIManager : Component
         badge.Visible = plantEntity.level > 0;
         plantEntity.baseUIComponent = badge;
         root.AddChild(badge);
+    }
+
+    /// <summary>Moves the wave marker to where the wave bar stands, shown once the bar is past 2 %.</summary>
+    public void UpdateProgressBarBox()
+    {
+        var wave = FGUIConstant.waveProgressBarComponent;
+        if (wave?.GetChild("n0") is not UiProgressBar bar || wave.GetChild("n4") is not { } marker) return;
+        var r = bar.Max > 0 ? bar.Value / bar.Max : 0f;
+        marker.Visible = r > 0.02f;
+        var x = bar.X - r * bar.Width;
+        Tween.To(marker, () => marker.X, v => marker.X = v, x, 1.5f);
+    }
+
+    public void SwitchProgressBar(ProgressType type)
+    {
+        var name = type switch
+        {
+            ProgressType.BossHealthBar => "t1",
+            ProgressType.WaveProgressBar => "t2",
+            _ => null,
+        };
+        if (name != null) FGUIConstant.progressBarBoxComponent?.GetTransition(name)?.Play();
+    }
+
+    /// <summary>Shows the victory box with the battle's settings.</summary>
+    public void OpenVictory()
+    {
+        var box = FGUIConstant.victoryBoxComponent;
+        if (box == null) return;
+        box.Visible = true;
+        if (box.GetChild("content") is UiText content) content.Text = VictorySummary();
+    }
+
+    public static string VictorySummary()
+    {
+        var game = GameManager.Instance;
+        var text = new System.Text.StringBuilder(FGUIInitController.DifficultyDescription(game.difficultyEntity));
+        var strengthens = cfg.ZarloUtils.Tables.GameStrengthen.DataList;
+        if (game.strengthenIndex >= 0 && game.strengthenIndex < strengthens.Count)
+            text.Append("所选强化效果：").Append(strengthens[game.strengthenIndex].Name).Append('\n');
+        var popularity = game.popularity switch
+        {
+            0 => "旁白人气度：不气人",
+            1 => "旁白人气度：气人",
+            2 => "旁白人气度：非常气人",
+            3 => "旁白人气度：气死人",
+            _ => null,
+        };
+        if (popularity != null) text.Append(popularity).Append('\n');
+        var waves = game.waveType switch
+        {
+            0 => "波次：6波",
+            1 => "波次：3波",
+            2 => "波次：直接BOSS",
+            _ => null,
+        };
+        if (waves != null) text.Append(waves).Append('\n');
+        return text.ToString();
     }
 
     public void GoTitle()

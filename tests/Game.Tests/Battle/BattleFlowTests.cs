@@ -109,4 +109,22 @@ public class BattleFlowTests
 
         Assert.Equal(100, battle.Sun.sunValue);
     }
+
+    [Fact]
+    public void The_victory_box_sums_up_the_chosen_settings()
+    {
+        using var battle = new BattleScene();
+        battle.Game.difficultyEntity = FGUI.Entity.GameDifficultyEntity.CreateEntity(cfg.ZarloUtils.Tables.GameDifficulty.Get(2));
+        battle.Game.strengthenIndex = 3;
+        battle.Game.popularity = 0;
+        battle.Game.waveType = 1;
+
+        FGUIManager.Instance.OpenVictory();
+
+        var strengthen = cfg.ZarloUtils.Tables.GameStrengthen.DataList[3].Name;
+        var lines = FGUIConstant.victoryBoxComponent.GetChild<Engine.UI.UiText>("content").Text.Split('\n');
+        Assert.True(FGUIConstant.victoryBoxComponent.Shown);
+        Assert.Equal(new[] { "6级以上强化失败掉级", "所选强化效果：" + strengthen, "旁白人气度：不气人", "波次：3波", "" }, lines[4..]);
+        Assert.Equal(cfg.ZarloUtils.Tables.GameDifficulty.Get(2).Name + "难度", lines[0]);
+    }
 }

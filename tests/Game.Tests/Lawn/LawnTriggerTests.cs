@@ -198,7 +198,11 @@ public class LawnTriggerTests
         Assert.True(battle.Grass.HasZombieByRow(1));
         Assert.False(battle.Grass.HasZombieByRow(2));
 
+        Assert.False(FGUI.FGUIConstant.cardSlotBoxComponent.OnStage);
         battle.Headless.Wait(3.1f);
         Assert.True(crosser.disabledMove);
+        Assert.False(FGUI.FGUIConstant.gameOverBoxComponent.OnStage);
+        battle.Headless.Wait(2f);
+        Assert.True(FGUI.FGUIConstant.gameOverBoxComponent.OnStage);
     }
 }
