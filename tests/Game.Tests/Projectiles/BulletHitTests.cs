@@ -139,6 +139,19 @@ public class BulletHitTests
         Assert.Equal(0f, spawned.Transform.Rotation);
     }
 
+    [Fact]
+    public void An_explosion_opens_with_its_create_sound_and_effect_on_the_spot()
+    {
+        var field = new BulletField();
+        var at = BulletField.Cell(1, 6);
+        var boom = field.Shoot<PlantBullet2>(Explosion, at);
+
+        field.Headless.Step(3);
+
+        Assert.Equal(1, field.Plays(boom.createSound));
+        Assert.Equal(at, Assert.Single(field.Named("ExplosionEffect")).Transform.Position);
+    }
+
     [Theory]
     [InlineData(Pea, 9f, 5f)]
     [InlineData(SunWave, 1f, 4f)]
