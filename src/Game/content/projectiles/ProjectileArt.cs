@@ -157,7 +157,7 @@ public static class ProjectileArt
 
     private static void PaintWave(Ink ink)
     {
-        ink.Glow(26, 50, 34, Palette.SunCore, 0.5f);
+        ink.Glow(30, 50, 29, Palette.SunCore, 0.5f);
         using var crescent = new SKPath();
         crescent.MoveTo(20, 4);
         crescent.CubicTo(62, 20, 62, 80, 20, 96);
