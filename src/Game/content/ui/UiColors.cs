@@ -15,10 +15,8 @@ public static class UiColors
     public static readonly Color Gold = From(Palette.Gold);
     public static readonly Color Sun = From(Palette.Sun);
     public static readonly Color SunCore = From(Palette.SunCore);
-    public static readonly Color Green = From(Palette.ButtonGreen);
     public static readonly Color Red = From(Palette.Red);
     public static readonly Color RedDark = From(Palette.RedDark);
-    public static readonly Color Blue = From(Palette.Blue);
     public static readonly Color White = Color.White;
     public static readonly Color Text = From(Palette.Shade(Palette.Outline, -0.1f));
     public static readonly Color Mask = new(0.05f, 0.04f, 0.03f, 0.5f);
