@@ -134,6 +134,8 @@ public sealed class GameManager : Component
         if (text != null) text.Visible = false;
         ShowWithTransition(FGUIConstant.cardSlotBoxComponent);
         ShowWithTransition(FGUIConstant.progressBarBoxComponent);
+        // The camera is back on the lawn and the tray on the root: the counter's place is final now.
+        SunManager.Instance.SetSunPosition();
         started = true;
         PlayMusic(afterStartMusic);
         var cards = CardSlotManager.Instance.cardList;

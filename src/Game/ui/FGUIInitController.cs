@@ -32,9 +32,11 @@ public sealed class FGUIInitController : Component
         InitGameOver();
         InitPreparation();
         InitTextBox();
+        InitGarvoSayDialogBox();
         InitGameMenuBox();
         InitVictoryBox();
         Attach(FGUIConstant.textBoxComponent);
+        Attach(FGUIConstant.garvoSayDialogBoxComponent);
         Attach(FGUIConstant.cardSlotBoxComponent);
         Attach(FGUIConstant.cardTextBox);
         Attach(FGUIConstant.rightButtonBoxComponent);
@@ -75,6 +77,8 @@ public sealed class FGUIInitController : Component
     public void InitCardTextBox() => Hide(FGUIConstant.cardTextBox = Create("CardTextBox"));
 
     public void InitTextBox() => FGUIConstant.textBoxComponent = Create("TextBox");
+
+    public void InitGarvoSayDialogBox() => Hide(FGUIConstant.garvoSayDialogBoxComponent = Create("GarvoSayDialogBox"));
 
     public void InitVictoryBox()
     {

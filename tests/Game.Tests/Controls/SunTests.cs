@@ -125,4 +125,18 @@ public class SunTests
         battle.Headless.Wait(0.3f);
         Assert.Equal((0f, 0f), (counter.Color.R, counter.Color.G));
     }
+
+    [Fact]
+    public void Picked_suns_fly_to_just_beside_the_sun_counter()
+    {
+        using var battle = new BattleScene().Start();
+        var counter = FGUIConstant.cardSlotBoxComponent.GetChild("n3");
+        var camera = Engine.Rendering.Camera.Main;
+
+        var target = camera.WorldToScreenPoint(new System.Numerics.Vector3(battle.Sun.sunPosition, 0));
+
+        var offset = target - counter.LocalToGlobal(System.Numerics.Vector2.Zero);
+        Assert.InRange(offset.X, 0, 60);
+        Assert.InRange(offset.Y, -30, 0);
+    }
 }
