@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bullet.Enum;
+using Engine.Physics;
 using PlantBullet.Entity;
 using PlantBullet.Entity.Bullets;
 using static Game.Content.Projectiles.ProjectileTemplates;
@@ -186,6 +187,27 @@ public class BulletHitTests
         Assert.False(bullet.GameObject.IsDestroyed);
         field.Headless.Wait(0.1f);
         Assert.Equal(lifetime > 0, bullet.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Pea, true)]
+    [InlineData(LawnMower, true)]
+    [InlineData(SunWave, false)]
+    public void The_zombie_line_removes_the_bullets_that_reach_it_except_the_sun_wave(string template, bool removed)
+    {
+        var field = new BulletField();
+        var line = field.Scene.Create("ZombieLine");
+        line.Transform.LocalPosition = BulletField.Cell(2, 5);
+        var box = line.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.2f, 9f);
+        line.AddComponent<Zombie.Controller.ZombieLineController>();
+        var bullet = field.Shoot<PlantBulletEntity>(template, BulletField.Cell(2, 3));
+
+        field.Headless.Wait(1.5f);
+
+        Assert.Equal(removed, bullet.GameObject.IsDestroyed);
+        Assert.True(removed || bullet.Transform.Position.X > line.Transform.Position.X);
     }
 
     [Fact]
