@@ -34,7 +34,7 @@ public static class GameMenuBoxBuilder
         for (var i = 0; i < Layouts.Length; i++)
             UiStyle.Radio(p, box, Layouts[i].Name, Layouts[i].Title, X + 140 + i * 100, Y + 280, 94, 36, "cardSlotStyle");
 
-        var note = UiStyle.Block(box, "n16", "打开菜单时战斗不会暂停。", X + 44, Y + 334, W - 88, 26, 15);
+        var note = UiStyle.Block(box, "n16", "打开菜单时战斗不会暂停。", X + 44, Y + 334, W - 88, 26, 16);
         note.Align = UiAlign.Center;
 
         var bw = 124f;

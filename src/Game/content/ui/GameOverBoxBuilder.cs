@@ -16,7 +16,7 @@ public static class GameOverBoxBuilder
         UiStyle.Panel(box, X, Y, W, H);
         var title = UiStyle.Title(box, "heading", "僵尸闯进了你的房子！", X, Y + 40, W, 36);
         title.Color = UiColors.Red;
-        var hint = UiStyle.Block(box, "hint", "草坪失守了。整理一下阵型，再试一次吧。", X + 50, Y + 108, W - 100, 48, 18);
+        var hint = UiStyle.Block(box, "hint", "草坪失守了。整理一下阵型，再试一次吧。", X + 50, Y + 108, W - 100, 48, 20);
         hint.Align = UiAlign.Center;
         UiStyle.Button(p, box, "n2", "再来一局", X + 60, Y + H - 96, 180, 56);
         UiStyle.Button(p, box, "n3", "回到标题", X + W - 240, Y + H - 96, 180, 56, "ButtonGray");

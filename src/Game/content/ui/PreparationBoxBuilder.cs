@@ -46,7 +46,7 @@ public static class PreparationBoxBuilder
         list.NumItems = 0;
         UiStyle.Button(p, box, "custom", "自定义", LeftX + 280, 131, 78, 48, "ButtonGray");
         UiStyle.Inset(box, "descriptionBack", LeftX, 190, 356, 258);
-        UiStyle.Block(box, "n4", "", LeftX + 16, 204, 326, 236, 19);
+        UiStyle.Block(box, "n4", "", LeftX + 16, 204, 326, 236, 20);
         var custom = box.AddChild(CustomDifficultyBuilder.Build(p));
         custom.SetPosition(LeftX, 190);
         custom.Visible = false;
@@ -73,6 +73,6 @@ public static class PreparationBoxBuilder
         list.NumItems = 0;
         UiStyle.Inset(box, "strengthenBack", RightX, 388, 410, 78);
         UiStyle.Label(box, "n16", "未选择强化", RightX + 12, 394, 18);
-        UiStyle.Block(box, "n17", "点一下上面的图标，为这场战斗挑一项强化。", RightX + 12, 418, 386, 46, 15);
+        UiStyle.Block(box, "n17", "点一下上面的图标，为这场战斗挑一项强化。", RightX + 12, 418, 386, 46, 16);
     }
 }
