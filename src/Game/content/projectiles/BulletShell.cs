@@ -15,7 +15,7 @@ namespace Game.Content.Projectiles;
 /// </summary>
 public sealed class BulletShell<T> where T : PlantBulletEntity, new()
 {
-    public const int SortingOrder = 400;
+    public const int SortingOrder = 200;
 
     private readonly ResourceRegistry _registry;
 

@@ -19,14 +19,14 @@ public static class ProjectileArt
     public const string Explosion = Dir + "Explosion";
     public const string Wave = Dir + "Wave";
 
-    private static readonly SKColor PeaGreen = new(0x7E, 0xD9, 0x3A);
-    private static readonly SKColor FireRed = new(0xF2, 0x4A, 0x1D);
-    private static readonly SKColor FireOrange = new(0xFF, 0x9A, 0x1F);
-    private static readonly SKColor FireYellow = new(0xFF, 0xE0, 0x4A);
-    private static readonly SKColor IceBlue = new(0x8F, 0xDD, 0xFF);
-    private static readonly SKColor IceDeep = new(0x3C, 0x9C, 0xE0);
-    private static readonly SKColor SeedBrown = new(0xB5, 0x86, 0x4B);
-    private static readonly SKColor NutOrange = new(0xE8, 0x8A, 0x2C);
+    private static readonly SKColor PeaGreen = Palette.Shade(Palette.Leaf, -0.25f);
+    private static readonly SKColor FireRed = Palette.Red;
+    private static readonly SKColor FireOrange = Palette.SunRay;
+    private static readonly SKColor FireYellow = Palette.Sun;
+    private static readonly SKColor IceBlue = Palette.Shade(Palette.Blue, -0.55f);
+    private static readonly SKColor IceDeep = Palette.Blue;
+    private static readonly SKColor SeedBrown = Palette.Wood;
+    private static readonly SKColor NutOrange = Palette.Shade(Palette.SunRay, 0.1f);
 
     private static readonly object Gate = new();
     private static Dictionary<string, Sprite> _sprites;

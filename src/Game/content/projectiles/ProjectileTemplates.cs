@@ -49,10 +49,11 @@ public static class ProjectileTemplates
         var builders = new Dictionary<string, Func<ResourceRegistry, GameObject>>
         {
             [LawnMower] = BuildLawnMower,
-            [Pea] = r => Shot(r, Pea, ProjectileArt.Pea, 1f, BulletEffects.PeaSplat),
-            [SmallPea] = r => Shot(r, SmallPea, ProjectileArt.Pea, 0.6f, BulletEffects.PeaSplat),
-            [Fire] = r => Shot(r, Fire, ProjectileArt.Fire, 1f, BulletEffects.FireBurst),
-            [Ice] = r => Shot(r, Ice, ProjectileArt.Ice, 1f, BulletEffects.IceShards),
+            [Pea] = r => Shot(r, Pea, ProjectileArt.Pea, 1f, BulletEffects.PeaSplat).Create("Shoot", null).Object,
+            // Fired twenty times a second while a crusher lives: no shot sound of its own.
+            [SmallPea] = r => Shot(r, SmallPea, ProjectileArt.Pea, 0.6f, BulletEffects.PeaSplat).Object,
+            [Fire] = r => Shot(r, Fire, ProjectileArt.Fire, 1f, BulletEffects.FireBurst).Create("Shoot", null).Object,
+            [Ice] = r => Shot(r, Ice, ProjectileArt.Ice, 1f, BulletEffects.IceShards).Create("Shoot", null).Object,
             [Seed] = BuildSeed,
             [Colour] = BuildColor,
             [Split] = BuildSplit,
@@ -74,9 +75,8 @@ public static class ProjectileTemplates
             registry.Register(GarvoDir + "CherryBullet", () => registry.Load<GameObject>(PathOf(BigExplosion)));
     }
 
-    private static GameObject Shot(ResourceRegistry r, string name, string sprite, float scale, ParticlePreset splat) =>
-        new BulletShell<PlantBullet1>(r, name).Look(sprite, scale).Circle(0.15f).Numbers(ShotLifetime)
-            .Hit("Hit", splat, Self).Object;
+    private static BulletShell<PlantBullet1> Shot(ResourceRegistry r, string name, string sprite, float scale, ParticlePreset splat) =>
+        new BulletShell<PlantBullet1>(r, name).Look(sprite, scale).Circle(0.15f).Numbers(ShotLifetime).Hit("Hit", splat, Self);
 
     private static BulletShell<T> Blast<T>(ResourceRegistry r, string name, float lookScale) where T : PlantBullet.Entity.PlantBulletEntity, new() =>
         new BulletShell<T>(r, name).ChildLook(ProjectileArt.Explosion, lookScale, burst: true)
@@ -88,18 +88,20 @@ public static class ProjectileTemplates
 
     private static GameObject BuildSeed(ResourceRegistry r)
     {
-        var shell = new BulletShell<PlantBullet4>(r, Seed).Look(ProjectileArt.Seed).Circle(0.16f).Hit("Hit", BulletEffects.NutChips, Self);
+        var shell = new BulletShell<PlantBullet4>(r, Seed).Look(ProjectileArt.Seed).Circle(0.16f).Create("Shoot", null)
+            .Hit("Hit", BulletEffects.NutChips, Self);
         shell.Bullet.boomPrefab = shell.Template(PathOf(Explosion));
         return shell.Object;
     }
 
     private static GameObject BuildColor(ResourceRegistry r) =>
-        new BulletShell<PlantBullet7>(r, Colour).Look(ProjectileArt.Orb).Circle(0.16f).Hit("Hit", BulletEffects.Sparkle, Self).Object;
+        new BulletShell<PlantBullet7>(r, Colour).Look(ProjectileArt.Orb).Circle(0.16f).Create("Shoot", null)
+            .Hit("Hit", BulletEffects.Sparkle, Self).Object;
 
     private static GameObject BuildSplit(ResourceRegistry r)
     {
         var shell = new BulletShell<PlantBullet8>(r, Split).Look(ProjectileArt.Nut).Circle(0.18f).Numbers(ShotLifetime)
-            .Hit("Hit", BulletEffects.NutChips, Self);
+            .Create("Shoot", null).Hit("Hit", BulletEffects.NutChips, Self);
         shell.Bullet.bulletPrefab = shell.Template(PathOf(Fragment));
         shell.Bullet.boomPrefab = shell.Template(PathOf(Explosion));
         return shell.Object;
