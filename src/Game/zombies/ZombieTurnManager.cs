@@ -175,7 +175,7 @@ public sealed class ZombieTurnManager : Component
     private void UpdateWaveUI()
     {
         if (FGUIConstant.waveProgressBarComponent?.GetChild("n0") is UiProgressBar bar)
-            bar.TweenValue(currentWaveIndex, 1f);
+            bar.TweenValue(currentWaveIndex, 1f, () => FGUIManager.Instance?.UpdateProgressBarBox());
     }
 
     private static void PlaySound(AudioClip clip)
