@@ -2,8 +2,9 @@
 """Rebuilds assets/fonts/cjk-regular.otf and cjk-bold.otf from Debian's fonts-noto-cjk.
 
 Needs: apt-get install fonts-noto-cjk python3-fonttools
-Keeps ASCII, the GB2312 symbol rows (1-9), GB2312 level 1 hanzi (rows 16-55) and the
-full-width punctuation the game's texts use.
+Keeps ASCII, the GB2312 symbol rows (1-9), all GB2312 hanzi (level 1, rows 16-55, and level 2,
+rows 56-87, so rarer characters in modded tables show too), the full-width punctuation the game's
+texts use, and every other character found in the repository's tables and code.
 """
 import os
 import sys
@@ -28,9 +29,20 @@ def gb2312_rows(first, last):
     return chars
 
 
-def codepoints():
+def repository_chars(root):
+    chars = set()
+    for folder in ("assets/StreamingAssets", "src"):
+        for base, _, files in os.walk(os.path.join(root, folder)):
+            for name in files:
+                if name.endswith((".json", ".cs")):
+                    with open(os.path.join(base, name), encoding="utf-8") as fh:
+                        chars |= {c for c in fh.read() if ord(c) >= 0x3000}
+    return chars
+
+
+def codepoints(root):
     chars = {chr(c) for c in range(0x20, 0x7F)}
-    chars |= gb2312_rows(1, 9) | gb2312_rows(16, 55) | set(EXTRA)
+    chars |= gb2312_rows(1, 9) | gb2312_rows(16, 87) | set(EXTRA) | repository_chars(root)
     return sorted(ord(c) for c in chars)
 
 
@@ -43,8 +55,9 @@ def pick_face(collection, style):
 
 
 def main():
-    out_dir = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "fonts")
-    cps = codepoints()
+    root = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..")
+    out_dir = os.path.join(root, "assets", "fonts")
+    cps = codepoints(root)
     for style, out_name in FACES.items():
         path = os.path.join(SOURCE_DIR, f"NotoSansCJK-{style}.ttc")
         if not os.path.exists(path):
