@@ -32,7 +32,13 @@ internal sealed class FontFace : IDisposable
 
     public bool IsDefault => _file == null;
 
-    public static int Bucket(float size) => Math.Max(8, (int)MathF.Round(size / 2f) * 2);
+    /// <summary>
+    /// Largest size rasterised; bigger text is drawn scaled up from it (raylib cannot pack a glyph atlas of
+    /// many codepoints much above this size).
+    /// </summary>
+    public const int MaxRasterSize = 72;
+
+    public static int Bucket(float size) => Math.Clamp((int)MathF.Round(size / 2f) * 2, 8, MaxRasterSize);
 
     /// <summary>Notes the codepoints of <paramref name="text"/>; true when some were new.</summary>
     public bool Require(string text)
