@@ -15,9 +15,9 @@ public class PreparationBoxTests
         battle.Headless.ClickAtScreen(target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2)));
     }
 
-    private static BattleScene Opened()
+    private static BattleScene Opened(int platform = 0)
     {
-        var battle = new BattleScene();
+        var battle = new BattleScene(platform: platform);
         battle.Headless.Wait(2.5f);
         Assert.True(Box.OnStage);
         return battle;
@@ -104,5 +104,28 @@ public class PreparationBoxTests
 
         Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
         Assert.Equal((4, 2f, 12), (battle.Game.difficultyEntity.Id, battle.Game.difficultyEntity.HealthPower, battle.Sun.sunValue));
+    }
+
+    [Fact]
+    public void On_touch_a_card_dragged_onto_a_cell_is_planted_where_the_finger_lets_go()
+    {
+        using var battle = Opened(platform: 1);
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
+        battle.Headless.Wait(1f);
+        var entries = FGUIConstant.cardSlotBoxComponent.GetChild<UiList>("n5");
+        var entry = entries.GetChildAt(battle.Tray.cardList.FindIndex(c => c.id == 1002));
+
+        battle.Headless.PointerAtScreen(entry.LocalToGlobal(new Vector2(entry.Width / 2, entry.Height / 2)));
+        battle.Headless.Input.Press();
+        battle.Headless.Step();
+        battle.Headless.PointerAtWorld(Game.Scenes.Level1Scene.Cell(2, 6));
+        battle.Headless.Wait(0.25f);
+        Assert.Null(battle.Grass.GetPlantByIndex(2, 6));
+        battle.Headless.Input.Release();
+        battle.Headless.Step();
+
+        Assert.Equal(1002, battle.PlantAt(2, 6).id);
+        Assert.True(battle.Hand.IsEmpty());
     }
 }
