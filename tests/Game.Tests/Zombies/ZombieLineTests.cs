@@ -2,7 +2,6 @@ using System.Numerics;
 using Bullet.Entity;
 using Engine.Physics;
 using Grass.Manager;
-using Zombie.Entity;
 
 namespace Game.Tests.Zombies;
 

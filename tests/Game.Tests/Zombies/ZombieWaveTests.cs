@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.UI;
 using FGUI;
 using Zombie.Entity;
