@@ -72,6 +72,18 @@ public class ZombieHealthTests
     }
 
     [Fact]
+    public void The_fallen_head_wears_the_look_of_the_zombie_that_lost_it()
+    {
+        using var scene = new ZombieScene();
+        var zombie = scene.Spawn(2028); // 700 health, a painted stage face
+        zombie.ChangeHealth(-640, true);
+        scene.Headless.Step();
+
+        var head = zombie.Transform.Find("Root/Body/Head").GameObject.GetComponent<SpriteRenderer>();
+        Assert.Same(head.Sprite, scene.Find("ZombieLoseHead").GetComponentInChildren<SpriteRenderer>().Sprite);
+    }
+
+    [Fact]
     public void A_headless_zombie_bleeds_5_every_fifth_of_a_second_until_it_dies_and_is_removed()
     {
         using var scene = new ZombieScene();
