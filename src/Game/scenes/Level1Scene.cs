@@ -11,6 +11,7 @@ using Game.Content.Art;
 using Game.Content.Audio;
 using Game.Content.Plants;
 using Game.Content.Projectiles;
+using Game.Content.Zombies;
 using Garvo.Manager;
 using Grass.Controller;
 using Grass.Manager;
@@ -51,6 +52,7 @@ public static class Level1Scene
         BuildZombieSide(scene);
         var homeLine = BuildHomeLine(scene);
         BuildManagers(scene, resources, camera, homeLine);
+        ZombieSceneSetup.Build(scene);
     }
 
     private static Camera BuildCamera(Scene scene)

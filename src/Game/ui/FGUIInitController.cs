@@ -7,6 +7,7 @@ using cfg;
 using Engine.Core;
 using Engine.UI;
 using Hand;
+using Zombie.Manager;
 
 namespace FGUI;
 
@@ -310,11 +311,22 @@ public sealed class FGUIInitController : Component
         FGUIConstant.bossHealthBarComponent = box.GetChild<UiComponent>("n19");
         if (GameManager.Instance.resolution == 1) box.X -= ResolutionShift;
         if (box.GetChild("n10") is UiText label) label.Text = "指导版";
-        if (FGUIConstant.waveProgressBarComponent?.GetChild("n0") is UiProgressBar wave)
+        var waveBox = FGUIConstant.waveProgressBarComponent;
+        if (waveBox?.GetChild("n0") is UiProgressBar wave)
         {
+            var waves = Waves();
             wave.Min = 0;
-            wave.Max = WaveCount() - 1;
+            wave.Max = waves.Count - 1;
             wave.Value = 0;
+            for (var i = 0; i < waves.Count; i++)
+            {
+                if (!waves[i].BigWave || Create("ProgressBarFlag") is not { } flag) continue;
+                // The bar fills from right to left: its x is its right end.
+                var d = waves[i].LastWave ? -5f : 2f;
+                flag.SetPosition(wave.X - (i / wave.Max * wave.Width + d), wave.Y - 15);
+                ZombieTurnManager.Instance?.bigWaveFlagQueue.Enqueue(flag);
+                waveBox.AddChildAt(flag, Math.Min(2, waveBox.NumChildren));
+            }
         }
         if (FGUIConstant.bossHealthBarComponent?.GetChild("n0") is UiProgressBar boss)
         {
@@ -326,14 +338,14 @@ public sealed class FGUIInitController : Component
         box.Visible = false;
     }
 
-    private static int WaveCount()
+    private static IReadOnlyList<ZombieTurnRecord> Waves()
     {
         var tables = ZarloUtils.Tables;
         return GameManager.Instance.waveType switch
         {
-            1 => tables.ZombieTurn1.DataList.Count,
-            2 => tables.ZombieTurn2.DataList.Count,
-            _ => tables.ZombieTurn0.DataList.Count,
+            1 => tables.ZombieTurn1.DataList,
+            2 => tables.ZombieTurn2.DataList,
+            _ => tables.ZombieTurn0.DataList,
         };
     }
 

@@ -128,4 +128,23 @@ public class PreparationBoxTests
         Assert.Equal(1002, battle.PlantAt(2, 6).id);
         Assert.True(battle.Hand.IsEmpty());
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_wave_bar_spans_the_chosen_waves_with_a_flag_per_big_wave(int waveType)
+    {
+        using var battle = new BattleScene();
+        battle.Game.waveType = waveType;
+        battle.Start();
+        var tables = cfg.ZarloUtils.Tables;
+        IReadOnlyList<cfg.ZombieTurnRecord> waves = waveType == 0 ? tables.ZombieTurn0.DataList : tables.ZombieTurn1.DataList;
+
+        var bar = FGUIConstant.waveProgressBarComponent.GetChild<UiProgressBar>("n0");
+        Assert.Equal((0f, waves.Count - 1f, 0f), (bar.Min, bar.Max, bar.Value));
+        var flags = Zombie.Manager.ZombieTurnManager.Instance.bigWaveFlagQueue.ToList();
+        Assert.Equal(waves.Count(w => w.BigWave), flags.Count);
+        Assert.All(flags, f => Assert.Same(FGUIConstant.waveProgressBarComponent, f.Parent));
+        Assert.True(flags.Select(f => f.X).SequenceEqual(flags.Select(f => f.X).OrderByDescending(x => x)), "flags run from right to left");
+    }
 }
