@@ -98,7 +98,21 @@ public abstract class PlantEntity : Component
     protected virtual void OnChangeHealth(int value) { }
     public virtual void OnLevelUp() { }
     public virtual void OnSelectedSkill(SkillEntity skillEntity) { }
+    protected virtual void OnBeforeUseSuperSkill(SkillEntity superSkill) { }
+    protected virtual void OnAfterUseSuperSkill(SkillEntity superSkill) { }
     protected virtual void OnDeath(bool noSound) { }
+
+    /// <summary>Fires the level-6 skill and starts its cooldown; the caller checks that it may be used.</summary>
+    public virtual void UseSuperSkill(SkillEntity superSkill)
+    {
+        OnBeforeUseSuperSkill(superSkill);
+        if (superSkill.coolDown > 0)
+        {
+            superSkill.currentCoolDown = superSkill.coolDown;
+            superSkill.isCoolDown = true;
+        }
+        OnAfterUseSuperSkill(superSkill);
+    }
 
     public void Place()
     {

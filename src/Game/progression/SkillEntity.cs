@@ -9,6 +9,13 @@ public sealed class SkillEntity
     public float value2;
     public float value3;
 
+    /// <summary>The player can fire it by clicking its plant (level-6 plant skills).</summary>
+    public bool canUse;
+    public float defaultCoolDown;
+    public float coolDown;
+    public float currentCoolDown;
+    public bool isCoolDown;
+
     /// <summary>Whether <paramref name="skill"/> is the skill offered at <paramref name="level"/> under <paramref name="index"/>.</summary>
     public static bool IsSkill(SkillEntity skill, int level, int index) =>
         skill != null && skill.level == level && skill.index == index;

@@ -33,6 +33,7 @@ public static class PlantTemplates
         foreach (var part in plant.GetComponentsInChildren<SpriteRenderer>(true)) part.SortingOrder += SortingOrder;
         plant.AddComponent<SpriteRenderer>().SortingOrder = SortingOrder;
         plant.AddComponent(Kind(id));
+        PlantBulletWiring.Wire(plant, id, resources);
         var box = plant.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = new Vector2(0.5f, 0.5f);
