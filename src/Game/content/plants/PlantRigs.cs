@@ -7,7 +7,7 @@ namespace Game.Content.Plants;
 /// <summary>
 /// The rig of each plant kind: a stem with two leaves and the kind's head, with the animator states the kinds
 /// play ("Idle" and "Attack" for all; "Produce" for the sun maker; "Idle_1" and "Idle_2" for the worn wall;
-/// "AttackLeft", "AttackMiddle" and "AttackRight" for the barrels of the multi-shooter).
+/// "AttackLeft", "AttackMiddle" and "AttackRight", a leap onto the cell behind, below or ahead, for the crushers).
 /// </summary>
 public static class PlantRigs
 {
@@ -52,11 +52,12 @@ public static class PlantRigs
             rig.State("Idle_1", Sway("Idle_1", rig, 1.8f, 6f).Color(head, (0f, new Color(0.85f, 0.85f, 0.8f))));
             rig.State("Idle_2", Sway("Idle_2", rig, 2f, 9f).Color(head, (0f, new Color(0.7f, 0.65f, 0.6f))));
         }
-        if (id == 1006)
-            foreach (var (name, tilt) in new[] { ("AttackLeft", 6f), ("AttackMiddle", 0f), ("AttackRight", -6f) })
-                rig.State(name, new AnimationClip(name, 0.1f, loop: false)
-                    .Rotation(head, (0f, tilt), (0.05f, tilt - 4f), (0.1f, 0f))
-                    .PositionX(head, (0f, 0f), (0.05f, -0.06f), (0.1f, 0f))
+        if (id is 1005 or 1008)
+            foreach (var (name, reach) in new[] { ("AttackLeft", -1.6f), ("AttackMiddle", 0f), ("AttackRight", 1.6f) })
+                rig.State(name, new AnimationClip(name, 0.6f, loop: false)
+                    .PositionX(stem, (0f, 0f), (0.15f, 0f), (0.45f, reach))
+                    .PositionY(stem, (0f, 0f), (0.15f, -0.1f), (0.3f, 1f), (0.45f, 0f), (0.6f, 0f))
+                    .ScaleY(head, (0f, 1f), (0.15f, 0.8f), (0.3f, 1.15f), (0.45f, 0.7f), (0.6f, 1f))
                     .Rotation(left, (0f, 165f)).Rotation(right, (0f, 15f)));
         return rig;
     }

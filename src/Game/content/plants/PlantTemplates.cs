@@ -43,7 +43,16 @@ public static class PlantTemplates
         var shade = shadow.AddComponent<SpriteRenderer>();
         shade.Sprite = resources.Load<Sprite>(PlantArt.Shadow);
         shade.SortingOrder = SortingOrder - 1;
+        // The wall shows its bite effect at this point.
+        if (id == 1004) Point(plant, "EatPosition", 0.35f, 0.1f);
         return plant;
+    }
+
+    private static void Point(GameObject plant, string name, float x, float y)
+    {
+        var point = new GameObject(name);
+        point.Transform.SetParent(plant.Transform, false);
+        point.Transform.LocalPosition = new Vector3(x, y, 0);
     }
 
     private static Type Kind(int id) => id switch
