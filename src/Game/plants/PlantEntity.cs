@@ -114,6 +114,17 @@ public abstract class PlantEntity : Component
         OnAfterUseSuperSkill(superSkill);
     }
 
+    private const int SuperSkillLevel = 6;
+
+    /// <summary>A click on the plant fires its ready super skill, unless the hand is busy.</summary>
+    protected override void OnPointerDown()
+    {
+        var hand = Hand.HandManager.Instance;
+        if (hand == null || !hand.IsEmpty() || hand.handDisabled) return;
+        if (!skillDic.TryGetValue(SuperSkillLevel, out var superSkill)) return;
+        if (superSkill.canUse && !superSkill.isCoolDown) UseSuperSkill(superSkill);
+    }
+
     public void Place()
     {
         if (isPlaced) return;

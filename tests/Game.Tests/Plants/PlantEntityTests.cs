@@ -165,4 +165,38 @@ public class PlantEntityTests
         Assert.InRange(sunMaker.currentIntervalTime, 12f, 12.5f);
         Assert.Equal("Idle", sunMaker.animator.CurrentStateName);
     }
+
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, false, false)]
+    [InlineData(true, false, true, false)]
+    public void A_click_on_a_plant_fires_its_ready_super_skill_only_with_an_empty_hand(
+        bool canUse, bool coolingDown, bool holdingShovel, bool fires)
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1004, 2, 4).GetComponent<PlantEntity>();
+        var skill = new Skill.Entity.SkillEntity { level = 6, index = 0, canUse = canUse, coolDown = 30, isCoolDown = coolingDown };
+        plant.skillDic[6] = skill;
+        if (holdingShovel) battle.PressShovel();
+        battle.PointAt(plant.Transform.Position);
+
+        battle.Click();
+
+        Assert.Equal(fires, skill.isCoolDown && !coolingDown);
+        Assert.Equal(fires ? 30f : 0f, skill.currentCoolDown);
+    }
+
+    [Fact]
+    public void A_click_on_a_plant_without_a_super_skill_does_nothing()
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1004, 2, 4).GetComponent<PlantEntity>();
+        plant.skillDic[4] = new Skill.Entity.SkillEntity { level = 4, index = 0, canUse = true, coolDown = 30 };
+        battle.PointAt(plant.Transform.Position);
+
+        battle.Click();
+
+        Assert.False(plant.skillDic[4].isCoolDown);
+    }
 }
