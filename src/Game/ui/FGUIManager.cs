@@ -181,7 +181,8 @@ public sealed class FGUIManager : Component
     public void GoTitle()
     {
         DestroyAllComponent();
-        SceneManager.LoadScene("MainMenu");
+        // A build without the title scene starts a new battle instead.
+        SceneManager.LoadScene(Host.Scenes.Contains("MainMenu") ? "MainMenu" : "Level1");
     }
 
     /// <summary>Detaches and disposes every interface box and forgets every handle.</summary>

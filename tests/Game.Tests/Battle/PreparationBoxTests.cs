@@ -147,4 +147,21 @@ public class PreparationBoxTests
         Assert.All(flags, f => Assert.Same(FGUIConstant.waveProgressBarComponent, f.Parent));
         Assert.True(flags.Select(f => f.X).SequenceEqual(flags.Select(f => f.X).OrderByDescending(x => x)), "flags run from right to left");
     }
+
+    [Fact]
+    public void Tearing_the_interface_down_empties_the_root_and_forgets_every_box()
+    {
+        using var battle = Opened();
+        battle.Start();
+
+        FGUIManager.Instance.DestroyAllComponent();
+
+        Assert.Empty(UiRoot.Current.Children);
+        Assert.All(new[]
+        {
+            FGUIConstant.cardSlotBoxComponent, FGUIConstant.preparationBoxComponent, FGUIConstant.textBoxComponent,
+            FGUIConstant.progressBarBoxComponent, FGUIConstant.waveProgressBarComponent, FGUIConstant.victoryBoxComponent,
+            FGUIConstant.gameMenuBoxComponent, FGUIConstant.rightButtonBoxComponent, FGUIConstant.cardTextBox,
+        }, Assert.Null);
+    }
 }
