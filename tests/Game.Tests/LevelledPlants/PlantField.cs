@@ -52,16 +52,16 @@ public sealed class PlantField : IDisposable
 
     public sealed record MadeSun(float Time, int Value);
 
-    /// <summary>A real plant of kind <paramref name="id"/>, copied like the hand does and planted on a cell.</summary>
+    /// <summary>A real plant of kind <paramref name="id"/>, copied like the hand does, planted on a cell, then given its skills.</summary>
     public T Plant<T>(int id, int row, int column, params SkillEntity[] skills) where T : PlantEntity
     {
         var obj = Component.Instantiate(PlantManager.Instance.plantDic[id], Level1Scene.Cell(row, column));
         Headless.Step();
         var plant = obj.GetComponent<T>();
-        foreach (var skill in skills) Choose(plant, skill);
         Assert.True(GrassManager.Instance.grassEntity.PlacePlant(obj, row, column));
         plant.Place();
         plant.InitBuild();
+        foreach (var skill in skills) Choose(plant, skill);
         _seen.Add(obj);
         return plant;
     }
