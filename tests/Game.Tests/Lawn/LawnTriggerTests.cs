@@ -44,6 +44,26 @@ public class LawnTriggerTests
         Assert.Equal((-1, -1), (battle.Preview.rowIndex, battle.Preview.columnIndex));
     }
 
+    [Theory]
+    [InlineData(0.2f, 0f, 2, 4)]
+    [InlineData(-0.2f, 0f, 2, 3)]
+    [InlineData(0f, 0.2f, 1, 4)]
+    [InlineData(0f, -0.2f, 2, 4)]
+    public void Near_a_cell_edge_the_preview_stands_on_the_cell_under_the_pointer(float dx, float dy, int row, int column)
+    {
+        using var battle = new BattleScene();
+        battle.PressCard(1002);
+        battle.PointAtCell(4, 0);
+        // From the middle of the edge between cells (2,3) and (2,4), or of the edge between (1,4) and (2,4).
+        var edge = dx != 0
+            ? (Level1Scene.Cell(2, 3) + Level1Scene.Cell(2, 4)) / 2
+            : (Level1Scene.Cell(1, 4) + Level1Scene.Cell(2, 4)) / 2;
+
+        battle.PointAt(edge + new Vector3(dx, dy, 0));
+
+        AssertPreviewAt(battle, row, column);
+    }
+
     [Fact]
     public void An_occupied_cell_blocks_the_preview_and_an_empty_one_shows_it_again()
     {

@@ -36,7 +36,8 @@ public static class PlantTemplates
         PlantBulletWiring.Wire(plant, id, resources);
         var box = plant.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
-        box.Size = new Vector2(0.5f, 0.5f);
+        // Small, so that the held plant is over one cell at a time.
+        box.Size = new Vector2(0.3f, 0.3f);
         var shadow = new GameObject("Shadow");
         shadow.Transform.SetParent(plant.Transform, false);
         shadow.Transform.LocalPosition = new Vector3(0, FeetOffset, 0);
