@@ -15,6 +15,12 @@ public sealed class DesktopOptions
     public string ScreenshotPath { get; set; }
     public string InputFile { get; set; }
     public bool Headless { get; set; }
+
+    /// <summary>The built-in player plays the battle through the pointer.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>Fixed steps per drawn frame.</summary>
+    public int Speed { get; set; } = 1;
     public string CheckTablesDir { get; set; }
     public bool Help { get; set; }
 }

@@ -3,16 +3,24 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Game.Autoplay;
 
 namespace Desktop;
 
-/// <summary>Runs the scenes without a window: fixed 1/60 s frames, silent audio, scripted or idle input.</summary>
+/// <summary>
+/// Runs the scenes without a window: fixed 1/60 s frames, silent audio, scripted, idle or autoplayed input.
+/// An autoplayed run stops when the battle ends and prints its outcome last.
+/// </summary>
 internal static class HeadlessApp
 {
+    /// <summary>Seconds of game time after which an autoplayed battle that has not ended stops as unfinished.</summary>
+    private const float AutoplayTimeLimit = 3600f;
+
     public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
     {
         var size = new Vector2(ScriptedInput.DesignWidth, ScriptedInput.DesignHeight);
         IInputBackend input = script != null ? new ScriptedInput(script, () => size, options.Touch) : new HeadlessInput();
+        if (options.Autoplay) input = new AutoInput(input, new AutoPlayer());
         var host = new GameHost(input, new HeadlessAudio(), options.Seed);
         host.Screen.Width = (int)size.X;
         host.Screen.Height = (int)size.Y;
@@ -25,7 +33,10 @@ internal static class HeadlessApp
             {
                 host.Step(1f / 60f);
                 if (host.QuitRequested) break;
+                if (options.Autoplay && (BattleOutcome.Read(host) != BattleResult.Running || host.Clock.TimeSinceStart >= AutoplayTimeLimit))
+                    break;
             }
+            if (options.Autoplay) Console.WriteLine(BattleOutcome.Line(host));
         }
         catch (Exception e)
         {

@@ -16,6 +16,9 @@ public static class OptionParser
                                 (frames from 1, x and y in 1072 by 603 design pixels, # comments)
           --headless            run without a window (batch runs): N frames with --frames,
                                 else until the game quits
+          --autoplay            the built-in player plays the battle; with --headless the
+                                last line printed is its outcome
+          --speed N             run N fixed 1/60 s steps per drawn frame (default 1)
           --check-tables DIR    check the configuration tables in DIR and exit
           --help                show this text
         """;
@@ -38,6 +41,8 @@ public static class OptionParser
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
                 case "--input": o.InputFile = Value(args, ref i); break;
                 case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--speed": o.Speed = Integer(name, Value(args, ref i), 1); break;
                 case "--check-tables": o.CheckTablesDir = Value(args, ref i); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionException($"unknown option '{name}'");
@@ -46,6 +51,8 @@ public static class OptionParser
 
         if (o.ScreenshotPath != null && o.Frames == null) throw new OptionException("--screenshot needs --frames N");
         if (o.ScreenshotPath != null && o.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
+        if (o.Speed > 1 && o.Headless) throw new OptionException("--speed needs the window; a --headless run draws no frames");
+        if (o.Autoplay && o.InputFile != null) throw new OptionException("--autoplay and --input both drive the pointer; give one");
         if (o.Scene != null && !sceneNames.Contains(o.Scene))
             throw new OptionException($"no scene named '{o.Scene}'; known scenes: {string.Join(", ", sceneNames.Order())}");
         return o;

@@ -3,13 +3,14 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Game;
+using Game.Autoplay;
 using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
 /// The windowed loop. Interactive play steps by the measured frame time (capped at 0.1 s so a stall never
-/// teleports anything); runs with --frames or --input step a fixed 1/60 s so they repeat exactly.
+/// teleports anything); runs with --frames, --input, --autoplay or --speed step a fixed 1/60 s so they repeat exactly.
 /// </summary>
 internal static class WindowApp
 {
@@ -45,11 +46,12 @@ internal static class WindowApp
         IInputBackend input = script != null
             ? new ScriptedInput(script, () => new Vector2(view.Width, view.Height), options.Touch)
             : new RaylibInput(() => view, options.Touch);
+        if (options.Autoplay) input = new AutoInput(input, new AutoPlayer());
         var host = new GameHost(input, audio, options.Seed) { TextMeasurer = fonts };
         GameLaunch.Configure(host, options);
         var frame = new DesktopFrame(host, renderer, target);
         var scene = GameLaunch.SceneName(options);
-        var fixedStep = options.Frames != null || script != null;
+        var fixedStep = options.Frames != null || script != null || options.Autoplay || options.Speed > 1;
 
         Exception failure = null;
         var exitCode = 0;
@@ -68,6 +70,8 @@ internal static class WindowApp
                 try
                 {
                     var measured = Raylib.GetFrameTime();
+                    // With --speed N the first N - 1 steps are not drawn.
+                    for (var extra = 1; extra < options.Speed && !host.QuitRequested; extra++) host.Step(1f / 60f);
                     frame.Run(fixedStep || measured <= 0 ? 1f / 60f : Math.Min(measured, 0.1f), view);
                 }
                 catch (Exception e)
@@ -95,6 +99,7 @@ internal static class WindowApp
             }
         }
 
+        if (options.Autoplay) Console.WriteLine(BattleOutcome.Line(host));
         renderer.Dispose();
         target.Dispose();
         fonts.Dispose();

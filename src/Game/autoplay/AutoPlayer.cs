@@ -1,0 +1,148 @@
+using System.Numerics;
+using CardSlot;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using FGUI;
+using Grass.Manager;
+using Hand;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// A simple player that works the battle through the pointer alone: it keeps the preparation dialog's
+/// defaults and presses start, then clicks the suns on the lawn and plants by <see cref="PlantingPlan"/>,
+/// pressing a card, moving over the cell and clicking like a person would.
+/// </summary>
+public sealed class AutoPlayer
+{
+    private const string StartButton = "n10";
+    private const string CardList = "n5";
+
+    /// <summary>Frames the pointer rests over a cell before the click, so the cell triggers report it.</summary>
+    private const int SettleFrames = 3;
+
+    /// <summary>Frames to wait after a click, past the hand's lock.</summary>
+    private const int AfterClickFrames = 10;
+
+    /// <summary>Frames between two looks at the battle when there is nothing to do.</summary>
+    private const int IdleFrames = 10;
+
+    /// <summary>Seconds before the start button is pressed again if the battle has not started.</summary>
+    private const float StartRetry = 10f;
+
+    /// <summary>From the last cell of the bottom row to a spot just right of the lawn.</summary>
+    private static readonly Vector3 OffTheLawn = new(1.3f, 0, 0);
+
+    private readonly Queue<PointerStep> _steps = new();
+    private Vector2 _pointer;
+    private float _startPressedAt = float.NegativeInfinity;
+
+    /// <summary>Plants the autoplayer has put on the lawn.</summary>
+    public int Planted { get; private set; }
+
+    /// <summary>The pointer for this frame; plans the next moves whenever the last ones are done.</summary>
+    public PointerStep NextStep()
+    {
+        if (_steps.Count == 0) Plan();
+        if (_steps.Count == 0) return new PointerStep(_pointer, false);
+        var step = _steps.Dequeue();
+        _pointer = step.Position;
+        return step;
+    }
+
+    private void Plan()
+    {
+        var host = GameHost.Current;
+        var game = GameManager.Instance;
+        if (host?.Scene == null || game == null || BattleOutcome.Read(host) != BattleResult.Running)
+        {
+            Rest(IdleFrames);
+            return;
+        }
+        if (!game.started)
+        {
+            PressStart(host);
+            return;
+        }
+        var hand = HandManager.Instance;
+        if (hand != null && !hand.IsEmpty())
+        {
+            // Something is still held (the cell was taken meanwhile): a click off the lawn puts it down.
+            Click(ScreenOf(host, Scenes.Level1Scene.Cell(4, 8) + OffTheLawn), AfterClickFrames);
+            return;
+        }
+        if (PickSun(host)) return;
+        if (PlantNext(host)) return;
+        Rest(IdleFrames);
+    }
+
+    private void PressStart(GameHost host)
+    {
+        var box = FGUIConstant.preparationBoxComponent;
+        var button = box?.GetChild(StartButton);
+        if (box == null || !box.OnStage || button == null || host.Clock.TimeSinceStart - _startPressedAt < StartRetry)
+        {
+            Rest(IdleFrames);
+            return;
+        }
+        _startPressedAt = host.Clock.TimeSinceStart;
+        Click(CentreOf(button), AfterClickFrames);
+    }
+
+    private bool PickSun(GameHost host)
+    {
+        foreach (var root in host.Scene.Roots)
+        {
+            if (root.GetComponent<SunController>() is not { flag: false } sun || !root.ActiveInHierarchy) continue;
+            var at = ScreenOf(host, sun.Transform.Position);
+            if (at.X < 0 || at.Y < 0 || at.X > host.Screen.Width || at.Y > host.Screen.Height) continue;
+            Click(at, 2);
+            return true;
+        }
+        return false;
+    }
+
+    private bool PlantNext(GameHost host)
+    {
+        var tray = CardSlotManager.Instance;
+        var grass = GrassManager.Instance;
+        var sun = SunManager.Instance;
+        if (tray == null || grass == null || sun == null) return false;
+        if (PlantingPlan.Next(tray, grass, sun.sunValue) is not var (card, row, column)) return false;
+        var entry = CardEntry(tray, card);
+        if (entry == null || !entry.OnStage) return false;
+        Click(CentreOf(entry), 2);
+        var cell = ScreenOf(host, Scenes.Level1Scene.Cell(row, column));
+        for (var i = 0; i < SettleFrames; i++) _steps.Enqueue(new PointerStep(cell, false));
+        Click(cell, AfterClickFrames);
+        Planted++;
+        return true;
+    }
+
+    private static UiObject CardEntry(CardSlotManager tray, CardEntity card)
+    {
+        var list = FGUIConstant.cardSlotBoxComponent?.GetChild<UiList>(CardList);
+        var index = tray.cardList.IndexOf(card);
+        return list == null || index < 0 || index >= list.NumItems ? null : list.GetChildAt(index);
+    }
+
+    private static Vector2 CentreOf(UiObject target) => target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2));
+
+    private static Vector2 ScreenOf(GameHost host, Vector3 world) =>
+        (host.MainCamera ?? Camera.Main)?.WorldToScreenPoint(world) ?? Vector2.Zero;
+
+    /// <summary>Moves there, presses for one frame, releases, then waits <paramref name="after"/> frames.</summary>
+    private void Click(Vector2 at, int after)
+    {
+        _steps.Enqueue(new PointerStep(at, false));
+        _steps.Enqueue(new PointerStep(at, true));
+        _steps.Enqueue(new PointerStep(at, false));
+        for (var i = 0; i < after; i++) _steps.Enqueue(new PointerStep(at, false));
+    }
+
+    private void Rest(int frames)
+    {
+        for (var i = 0; i < frames; i++) _steps.Enqueue(new PointerStep(_pointer, false));
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Engine.Core;
+using FGUI;
+using Grass.Controller;
+using Zombie.Entity;
+using Zombie.Manager;
+
+namespace Game.Autoplay;
+
+/// <summary>Reads the battle's result from the scene, and words it for the last line of an autoplayed run.</summary>
+public static class BattleOutcome
+{
+    public static BattleResult Read(GameHost host)
+    {
+        if (FGUIConstant.victoryBoxComponent is { Visible: true }) return BattleResult.Victory;
+        var scene = host.Scene;
+        if (scene == null) return BattleResult.Running;
+        if (scene.Find("HomeLine")?.GetComponent<PlantHomeLineController>() is { gameOverFlag: true }) return BattleResult.Defeat;
+        var waves = ZombieTurnManager.Instance;
+        if (waves == null || GameManager.Instance is not { started: true }) return BattleResult.Running;
+        var lastWave = waves.currentWaveIndex + 1 >= ZombieTurnEntity.Rows().Count;
+        if (lastWave && waves.currentWaveEnd && !waves.hasBoss && LiveZombies(scene) == 0) return BattleResult.WavesCleared;
+        return BattleResult.Running;
+    }
+
+    public static int LiveZombies(Scene scene) =>
+        scene.Roots.Count(o => o.GetComponent<ZombieEntity>() is { isDeath: false });
+
+    /// <summary>"outcome: defeat, waves reached: 3 of 6, simulated time: 312.4 s".</summary>
+    public static string Line(GameHost host)
+    {
+        var result = Read(host) switch
+        {
+            BattleResult.Victory => "victory",
+            BattleResult.Defeat => "defeat",
+            BattleResult.WavesCleared => "all waves cleared",
+            _ => "unfinished",
+        };
+        var waves = ZombieTurnManager.Instance;
+        var reached = waves == null ? 0 : waves.currentWaveIndex + (waves.currentWaveStart ? 1 : 0);
+        var time = host.Clock.TimeSinceStart.ToString("0.0", CultureInfo.InvariantCulture);
+        return $"outcome: {result}, waves reached: {reached} of {ZombieTurnEntity.Rows().Count}, simulated time: {time} s";
+    }
+}
