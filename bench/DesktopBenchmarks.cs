@@ -31,11 +31,78 @@ public sealed class DesktopBenchmarks : IBenchmark
         try
         {
             Measure(report);
+            MeasureText(report);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+        MeasureStartUp(report);
+    }
+
+    /// <summary>A 100-character Chinese line: its first draw builds its glyphs, later draws reuse them.</summary>
+    private static void MeasureText(BenchReport report)
+    {
+        const string line = "僵尸沿着草坪一行一行地走来，阳光从天上落下，铃兰和辣椒排好了阵型。邻居在篱笆边絮絮叨叨，说他的花园比你的大，还说今天的风有点咸。快把卡片拖到草地上，守住房子，别让它们闯进厨房偷吃晚饭！等到月亮升起，再一起喝茶。";
+        using var fonts = new FontSet(GameLaunch.AssetsRoot);
+        using var renderer = new DrawListRenderer(fonts);
+        using var target = new ViewTarget();
+        target.Ensure(WindowApp.StartWidth, WindowApp.StartHeight);
+        var list = new DrawList();
+        list.AddText(line[..100], 20, 40, 24, Engine.Rendering.Color.Black);
+
+        void Draw()
+        {
+            Raylib.BeginTextureMode(target.Target);
+            renderer.Draw(list, WindowApp.StartHeight);
+            Raylib.EndTextureMode();
+        }
+
+        var first = BenchReport.MedianMs(1, Draw);
+        report.Figure("first draw of a 100-character Chinese line", first, "ms", 5);
+
+        // Later draws as a frame makes them: many text lines within one pass (no clear between them), drawn the
+        // way the renderer draws a text command.
+        const int perPass = 100;
+        var text = line[..100];
+        var pass = BenchReport.MedianMs(21, () =>
+        {
+            Raylib.BeginTextureMode(target.Target);
+            for (var i = 0; i < perPass; i++)
+                Raylib.DrawTextEx(fonts.Font(text, 24, false), text, new Vector2(20, 40), 24, fonts.Spacing(24), Color.Black);
+            Raylib.EndTextureMode();
+        });
+        report.Figure("later draws of it", pass / perPass, "ms", 0.1);
+    }
+
+    /// <summary>
+    /// The real executable from process start to its first drawn battle frame (all art painted, tables loaded),
+    /// timed from outside as the whole run of one frame, so it also counts the runtime's own start and exit.
+    /// </summary>
+    private static void MeasureStartUp(BenchReport report)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "LawnDefence.dll");
+        var runs = new List<double>();
+        for (var i = 0; i < 3; i++)
+        {
+            var info = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{exe}\" --scene Level1 --frames 1")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            using var process = System.Diagnostics.Process.Start(info)!;
+            process.StandardOutput.ReadToEnd();
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            runs.Add(clock.Elapsed.TotalMilliseconds);
+            if (process.ExitCode != 0)
+            {
+                Console.WriteLine($"  start-up run failed with exit code {process.ExitCode}");
+                return;
+            }
+        }
+        report.Figure("start-up to the first battle frame (whole process)", Median(runs), "ms", 2000);
     }
 
     private static void Measure(BenchReport report)
