@@ -1,0 +1,50 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using FGUI;
+using Game.Autoplay;
+using Game.Scenes;
+using Game.Tests.Config;
+
+namespace Game.Tests.Autoplay;
+
+/// <summary>The real "Level1" scene on a host whose pointer belongs to the autoplayer.</summary>
+public sealed class AutoplayedBattle : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    private readonly bool _autoPick = GameConstant.isAutoPickSun;
+
+    public AutoplayedBattle(int seed, bool autoPickSun = true)
+    {
+        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
+        GameConstant.isAutoPickSun = autoPickSun;
+        Player = new AutoPlayer();
+        Host = new GameHost(new AutoInput(new HeadlessInput(), Player), new HeadlessAudio(), seed);
+        Host.Screen.Width = 1072;
+        Host.Screen.Height = 603;
+        GameSetup.Register(Host);
+        Host.LoadScene(Level1Scene.Name);
+    }
+
+    public GameHost Host { get; }
+    public AutoPlayer Player { get; }
+
+    /// <summary>Steps until <paramref name="until"/> holds or the battle ends, at most <paramref name="seconds"/> of game time.</summary>
+    public bool RunUntil(Func<bool> until, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += FrameTime)
+        {
+            Host.Step(FrameTime);
+            if (until()) return true;
+            if (BattleOutcome.Read(Host) != BattleResult.Running) return false;
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        GameConstant.isAutoPickSun = _autoPick;
+        Host.MakeCurrent();
+        FGUIManager.Instance?.DestroyAllComponent();
+    }
+}
