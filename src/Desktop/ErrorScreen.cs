@@ -18,11 +18,12 @@ internal static class ErrorScreen
             Raylib.DrawTextEx(fonts.Font(text, size, bold), text, new Vector2(40 * k, y), size, fonts.Spacing(size), color);
             y += size * 1.5f;
         }
-        Line($"出错了：场景“{scene}”已停止运行", 30, new Color(255, 200, 120, 255), true);
+        var badTable = error is cfg.TableException;
+        Line(badTable ? "配置表有误，战斗无法开始" : $"出错了：场景“{scene}”已停止运行", 30, new Color(255, 200, 120, 255), true);
         var perLine = Math.Max(20, (int)((width - 80 * k) / (11 * k)));
-        foreach (var part in Wrap($"{error.GetType().Name}: {error.Message}", perLine)) Line(part, 20, Color.RayWhite);
+        foreach (var part in Wrap(badTable ? error.Message : $"{error.GetType().Name}: {error.Message}", perLine)) Line(part, 20, Color.RayWhite);
         y += 10 * k;
-        Line("详细信息已写入日志。关闭窗口即可退出。", 20, Color.LightGray);
+        Line(badTable ? "改正该表格文件后重新启动游戏。关闭窗口即可退出。" : "详细信息已写入日志。关闭窗口即可退出。", 20, Color.LightGray);
     }
 
     private static IEnumerable<string> Wrap(string text, int width)

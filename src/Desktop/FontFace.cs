@@ -61,7 +61,12 @@ internal sealed class FontFace : IDisposable
         if (!_sizes.TryGetValue(bucket, out var s)) _sizes[bucket] = s = new Sized();
         if (s.Built != _codepoints.Count)
         {
-            if (s.Built > 0) Raylib.UnloadFont(s.Font);
+            if (s.Built > 0)
+            {
+                // Glyphs queued from the old atlas must be drawn before it goes.
+                Rlgl.DrawRenderBatchActive();
+                Raylib.UnloadFont(s.Font);
+            }
             if (_codepointArray.Length != _codepoints.Count) _codepointArray = _codepoints.ToArray();
             s.Font = Raylib.LoadFontFromMemory(_fileType, _file, bucket, _codepointArray, _codepointArray.Length);
             Raylib.SetTextureFilter(s.Font.Texture, TextureFilter.Bilinear);

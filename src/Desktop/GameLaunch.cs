@@ -22,6 +22,9 @@ internal static class GameLaunch
     public static string SceneName(DesktopOptions options) => options.Scene ?? GameSetup.DefaultScene;
 
     /// <summary>Logs a failed frame with the scene it happened in.</summary>
+    /// <summary>Bad table data is the player's or modder's to fix: its message names the file, record and key.</summary>
     public static void LogFailure(GameHost host, string scene, Exception e) =>
-        Log.Line($"scene \"{host.Scene?.Name ?? scene}\" failed: {e}");
+        Log.Line(e is cfg.TableException
+            ? $"scene \"{host.Scene?.Name ?? scene}\" cannot start: {e.Message}"
+            : $"scene \"{host.Scene?.Name ?? scene}\" failed: {e}");
 }

@@ -86,11 +86,12 @@ internal static class WindowApp
             else target.Present(view);
             Raylib.EndDrawing();
 
-            // A batch run has no one to close the window: it ends at its last frame or its first error.
-            if (host.QuitRequested || (options.Frames != null && failure != null)) break;
-            if (options.Frames is int n && ++count >= n)
+            // A batch run has no one to close the window: it ends at its last frame or its first error
+            // (with the error screen as its screenshot).
+            if (host.QuitRequested) break;
+            if (options.Frames is int n && (++count >= n || failure != null))
             {
-                if (options.ScreenshotPath != null && !target.SavePng(options.ScreenshotPath))
+                if (options.ScreenshotPath != null && !(failure != null ? SaveWindowPng(options.ScreenshotPath) : target.SavePng(options.ScreenshotPath)))
                 {
                     Log.Line($"{options.ScreenshotPath}: the screenshot cannot be written");
                     exitCode = 1;
@@ -110,6 +111,14 @@ internal static class WindowApp
         }
         Raylib.CloseWindow();
         return failure != null ? 1 : exitCode;
+    }
+
+    /// <summary>The window as last drawn (the error screen is drawn straight to the window).</summary>
+    private static bool SaveWindowPng(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try { return Raylib.ExportImage(image, path); }
+        finally { Raylib.UnloadImage(image); }
     }
 
     private static IAudioBackend OpenAudio()
