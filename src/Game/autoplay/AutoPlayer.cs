@@ -11,8 +11,8 @@ namespace Game.Autoplay;
 
 /// <summary>
 /// A simple player that works the battle through the pointer alone: it keeps the preparation dialog's
-/// defaults and presses start, then clicks the suns on the lawn and plants by <see cref="PlantingPlan"/>,
-/// pressing a card, moving over the cell and clicking like a person would.
+/// defaults and presses start, then clicks a dropped trophy and the suns on the lawn, and plants by
+/// <see cref="PlantingPlan"/>, pressing a card, moving over the cell and clicking like a person would.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -72,6 +72,7 @@ public sealed class AutoPlayer
             Click(ScreenOf(host, Scenes.Level1Scene.Cell(4, 8) + OffTheLawn), AfterClickFrames);
             return;
         }
+        if (PickTrophy(host, game)) return;
         if (PickSun(host)) return;
         if (PlantNext(host)) return;
         Rest(IdleFrames);
@@ -88,6 +89,17 @@ public sealed class AutoPlayer
         }
         _startPressedAt = host.Clock.TimeSinceStart;
         Click(CentreOf(button), AfterClickFrames);
+    }
+
+    /// <summary>Clicks a dropped trophy, a copy of the battle's trophy template.</summary>
+    private bool PickTrophy(GameHost host, GameManager game)
+    {
+        var template = game.trophyPrefab;
+        if (template == null) return false;
+        var trophy = host.Scene.Roots.FirstOrDefault(o => o != template && o.Name == template.Name && o.ActiveInHierarchy);
+        if (trophy == null) return false;
+        Click(ScreenOf(host, trophy.Transform.Position), AfterClickFrames);
+        return true;
     }
 
     private bool PickSun(GameHost host)
