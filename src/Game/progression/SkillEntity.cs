@@ -4,7 +4,10 @@ namespace Skill.Entity;
 public sealed class SkillEntity
 {
     public int level;
+    public string name;
     public int index;
+    public string simpleDesc;
+    public string minuteDesc;
     public float value1;
     public float value2;
     public float value3;
@@ -16,7 +19,13 @@ public sealed class SkillEntity
     public float currentCoolDown;
     public bool isCoolDown;
 
+    /// <summary>The plant that owns this copy; null for card skills and the table copies.</summary>
+    public Plant.Entity.PlantEntity plant;
+
     /// <summary>Whether <paramref name="skill"/> is the skill offered at <paramref name="level"/> under <paramref name="index"/>.</summary>
     public static bool IsSkill(SkillEntity skill, int level, int index) =>
         skill != null && skill.level == level && skill.index == index;
+
+    /// <summary>A shallow copy, so the owner's cooldown is its own.</summary>
+    public SkillEntity Clone() => (SkillEntity)MemberwiseClone();
 }

@@ -172,6 +172,8 @@ public static class Level1Scene
 
         scene.Create("FGUIManager").AddComponent<FGUIManager>().stageCamera = camera;
         scene.Create("CardSlotManager").AddComponent<CardSlotManager>();
+        scene.Create("LevelManager").AddComponent<Level.Manager.LevelManager>();
+        scene.Create("SkillManager").AddComponent<Skill.Manager.SkillManager>();
         var plants = scene.Create("PlantManager").AddComponent<PlantManager>();
         plants.deathSound = Effect("PlantDeath");
         plants.shovelPrefab = ToolTemplate(resources, "Shovel", ArtPaths.Shovel).AddComponent<ShovelController>().GameObject;

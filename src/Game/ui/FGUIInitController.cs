@@ -7,6 +7,7 @@ using cfg;
 using Engine.Core;
 using Engine.UI;
 using Hand;
+using Level.Manager;
 using Zombie.Manager;
 
 namespace FGUI;
@@ -168,6 +169,7 @@ public sealed class FGUIInitController : Component
                 });
             };
             difficulties.NumItems = 4;
+            if (difficulties.GetChildAt(1) is UiButton preselectedEntry) preselectedEntry.Selected = true;
         }
         var preselected = ZarloUtils.Tables.GameDifficulty.GetOrDefault(1);
         if (preselected != null) ChooseDifficulty(preselected, description);
@@ -175,6 +177,9 @@ public sealed class FGUIInitController : Component
         box.GetChild("custom")?.OnClick.Set(_ =>
         {
             game.difficulty = GameManager.CustomDifficulty;
+            if (box.GetChild("n5") is UiList entries)
+                for (var i = 0; i < entries.NumChildren; i++)
+                    if (entries.GetChildAt(i) is UiButton entry) entry.Selected = false;
             if (description != null) description.Visible = false;
             if (custom != null) custom.Visible = true;
         });
@@ -278,18 +283,36 @@ public sealed class FGUIInitController : Component
                 if (entry.GetChild("n7") is UiText cost) cost.Text = card.sun.ToString(CultureInfo.InvariantCulture);
                 if (entry.GetChild("icon") is UiLoader icon) icon.Url = UiPackages.Url(PackageName, card.imgName);
                 WireTool(entry, () => CardClickManager.Instance.Card(card), touch);
-                entry.OnRollOver.Set(_ => FGUIManager.Instance?.OpenCardText(card, entry));
+                entry.OnRollOver.Set(_ =>
+                {
+                    FGUIManager.Instance?.OpenCardText(card);
+                    PlaceCardText(entry);
+                });
                 entry.OnRollOut.Set(_ => FGUIManager.Instance?.CloseCardText());
-                // Card levels come with level-up; until then the entry's level-up button stays hidden.
-                if (entry.GetChild("levelUpButton") is { } levelUp) levelUp.Visible = false;
-                if (entry.GetChild("level") is { } badge) badge.Visible = false;
+                if (entry.GetChild("levelUpButton") is { } levelUp)
+                {
+                    levelUp.RenderLayer = BoxLayer;
+                    levelUp.Visible = LevelManager.Instance?.CanLevelUp(card) == true;
+                }
+                if (entry.GetChild("level") is { } badge) badge.Visible = card.level > 0;
             };
             list.NumItems = slots.cardList.Count;
         }
         tray.Visible = false;
         SunManager.Instance?.SetSunPosition();
         SunManager.Instance?.UpdateSunUI();
+        FGUIManager.Instance?.UpdateLevelBase();
         if (oldIndex >= 0) root.AddChildAt(tray, Math.Min(oldIndex, root.NumChildren));
+    }
+
+    // The offsets centre the popup under the entry, counted from the entry's place in its list.
+    private static void PlaceCardText(UiObject entry)
+    {
+        var box = FGUIConstant.cardTextBox;
+        if (box == null) return;
+        var (a, b) = GameConstant.platform == 1 ? (48f, 216f) : (137f, 74f);
+        var popupWidth = box.GetChild("n0")?.Width ?? box.Width;
+        box.SetPosition(entry.X + (entry.Width - popupWidth) / 2 + a, entry.Y + b);
     }
 
     private static void WireTool(UiObject button, Action press, bool touch)
