@@ -9,8 +9,12 @@ internal static class GameLaunch
     /// <summary>The assets folder copied beside the executable.</summary>
     public static string AssetsRoot => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>Set to 1 to write the game's grouped development log.</summary>
+    public const string DevelopmentVariable = "LAWN_DEV";
+
     public static void Configure(GameHost host, DesktopOptions options)
     {
+        Utils.Debug.DevelopmentMode = Environment.GetEnvironmentVariable(DevelopmentVariable) == "1";
         host.IsTouchPlatform = options.Touch;
         host.Resources.AssetsRoot = AssetsRoot;
         host.Resources.OnWarning = Log.Line;
@@ -21,8 +25,10 @@ internal static class GameLaunch
 
     public static string SceneName(DesktopOptions options) => options.Scene ?? GameSetup.DefaultScene;
 
-    /// <summary>Logs a failed frame with the scene it happened in.</summary>
-    /// <summary>Bad table data is the player's or modder's to fix: its message names the file, record and key.</summary>
+    /// <summary>
+    /// Logs a failed frame with the scene it happened in. Bad table data is the player's or modder's to fix: its
+    /// message alone names the file, record and key.
+    /// </summary>
     public static void LogFailure(GameHost host, string scene, Exception e) =>
         Log.Line(e is cfg.TableException
             ? $"scene \"{host.Scene?.Name ?? scene}\" cannot start: {e.Message}"

@@ -14,6 +14,10 @@ internal sealed class RaylibInput : IInputBackend
     {
         (KeyboardKey.F11, "F11"),
         (KeyboardKey.Escape, "Escape"),
+        (KeyboardKey.Left, "Left"),
+        (KeyboardKey.Right, "Right"),
+        (KeyboardKey.Home, "Home"),
+        (KeyboardKey.End, "End"),
     };
 
     private readonly Func<ViewRect> _view;
