@@ -11,6 +11,7 @@ public sealed class ResourceRegistry
     public delegate object FileLoader(string file, object builtIn);
 
     private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
+    private readonly List<(string Prefix, Func<string, Func<object>> Resolve)> _resolvers = new();
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly List<(string Extension, Type Produces, FileLoader Loader)> _fileLoaders = new();
 
@@ -29,11 +30,33 @@ public sealed class ResourceRegistry
 
     public void Register(string path, object asset) => Register(path, () => asset);
 
+    /// <summary>
+    /// Serves a family of paths decided on first load: for a path under <paramref name="prefix"/> with no asset of
+    /// its own, <paramref name="resolve"/> gives its factory, or null when no such asset exists.
+    /// </summary>
+    public void RegisterPrefix(string prefix, Func<string, Func<object>> resolve)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(prefix);
+        _resolvers.Add((prefix, resolve ?? throw new ArgumentNullException(nameof(resolve))));
+    }
+
     /// <summary>Registers how files with <paramref name="extension"/> (".png") become assets of type <paramref name="produces"/>.</summary>
     public void AddFileLoader(string extension, Type produces, FileLoader loader) =>
         _fileLoaders.Add((extension, produces, loader));
 
-    public bool Contains(string path) => _factories.ContainsKey(path) || FindOverride(path, typeof(object)) != null;
+    public bool Contains(string path) =>
+        _factories.ContainsKey(path) || Resolve(path) != null || FindOverride(path, typeof(object)) != null;
+
+    private Func<object> Resolve(string path)
+    {
+        foreach (var (prefix, resolve) in _resolvers)
+        {
+            if (!path.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            var factory = resolve(path);
+            if (factory != null) return factory;
+        }
+        return null;
+    }
 
     public IEnumerable<string> Paths => _factories.Keys;
 
@@ -45,7 +68,8 @@ public sealed class ResourceRegistry
         if (string.IsNullOrEmpty(path)) return null;
         if (_cache.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached)) return cached;
 
-        object builtIn = _factories.TryGetValue(path, out var factory) ? factory() : null;
+        var factory = _factories.TryGetValue(path, out var own) ? own : Resolve(path);
+        object builtIn = factory?.Invoke();
         object asset = builtIn;
         var over = FindOverride(path, type);
         if (over != null)

@@ -52,6 +52,23 @@ public class ResourceRegistryTests : IDisposable
         Assert.Contains("bad header", warning);
     }
 
+    [Theory]
+    [InlineData("Audio/Garvo/Effect/300", "voice of Effect/300")]
+    [InlineData("Audio/Garvo/Effect/999", null)]
+    [InlineData("Audio/Other/300", null)]
+    public void APrefixResolverServesExactlyThePathsItKnows(string path, string expected)
+    {
+        var reg = Registry();
+        var known = new HashSet<string> { "Effect/300" };
+        reg.RegisterPrefix("Audio/Garvo/", p =>
+        {
+            var rest = p["Audio/Garvo/".Length..];
+            return known.Contains(rest) ? () => "voice of " + rest : null;
+        });
+        Assert.Equal(expected, reg.Load<string>(path));
+        Assert.Equal(expected != null, reg.Contains(path));
+    }
+
     [Fact]
     public void MissingPathsAndWrongTypesGiveNull()
     {

@@ -58,6 +58,29 @@ public class GarvoVoiceTests
         Assert.Null(registry.Load<AudioClip>("Audio/Garvo/Normal/300"));
     }
 
+    [Fact]
+    public void Every_table_line_has_a_voice_at_its_sound_name_or_id_and_nothing_else_does()
+    {
+        var tables = cfg.ZarloUtils.Read(Game.Tests.Config.ShippedTables.Directory, _ => { });
+        var registry = new ResourceRegistry();
+        GarvoVoiceLines.RegisterTables(registry, () => tables);
+
+        var effect = tables.GarvoSayEffect.DataList[0];
+        var name = string.IsNullOrEmpty(effect.SoundName) ? effect.Id.ToString() : effect.SoundName;
+        var clip = registry.Load<AudioClip>("Audio/Garvo/Effect/" + name);
+        Assert.NotNull(clip);
+        Assert.Equal(GarvoVoice.Speak(effect.Content).Samples.Length, clip.Samples.Length);
+        foreach (var line in tables.GarvoSayNormal.DataList)
+        {
+            var sound = string.IsNullOrEmpty(line.SoundName) ? line.Id.ToString() : line.SoundName;
+            Assert.True(registry.Contains("Audio/Garvo/Normal/" + sound), $"normal line {line.Id} has no voice");
+        }
+
+        Assert.Null(registry.Load<AudioClip>("Audio/Garvo/Effect/987654"));
+        Assert.Null(registry.Load<AudioClip>("Audio/Garvo/Weird/" + name));
+        Assert.Null(registry.Load<AudioClip>("Audio/Garvo/Effect"));
+    }
+
     [Theory]
     [InlineData("", "300")]
     [InlineData("Effect", "")]

@@ -80,6 +80,7 @@ public static class SoundCatalog
             var path = MusicPath(name);
             registry.Register(path, () => Make(path, composer));
         }
+        GarvoVoiceLines.RegisterTables(registry, () => cfg.ZarloUtils.Tables);
     }
 
     private static AudioClip Make(string path, Func<SoundBuilder> recipe)
