@@ -43,7 +43,6 @@ public sealed class FGUIManager : Component
     {
         var box = FGUIConstant.gameOverBoxComponent;
         Attach(box);
-        box?.GetTransition("t0")?.Play();
     }
 
     private static void Attach(UiComponent box)
@@ -59,7 +58,6 @@ public sealed class FGUIManager : Component
         SetSlider(menu, "n1", Audio.Constant.VolumeConstant.musicVolume);
         SetSlider(menu, "n2", Audio.Constant.VolumeConstant.effectVolume);
         SetSlider(menu, "n3", Audio.Constant.VolumeConstant.sayVolume);
-        menu.GetTransition("t0")?.Play();
     }
 
     private static void SetSlider(UiComponent menu, string name, float value)
@@ -71,7 +69,8 @@ public sealed class FGUIManager : Component
     {
         var menu = FGUIConstant.gameMenuBoxComponent;
         if (menu == null) return;
-        if (menu.GetTransition("t0") is { } t0) t0.PlayReverse(() => menu.Visible = false);
+        // The menu shrinks away along its opening animation before it hides.
+        if (menu.GetTransition("open") is { } open) open.PlayReverse(() => menu.Visible = false);
         else menu.Visible = false;
     }
 
@@ -363,7 +362,6 @@ public sealed class FGUIManager : Component
         if (box == null) return;
         box.Visible = true;
         if (box.GetChild("content") is UiText content) content.Text = VictorySummary();
-        box.GetTransition("t0")?.Play();
     }
 
     public static string VictorySummary()
