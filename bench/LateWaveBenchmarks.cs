@@ -26,6 +26,9 @@ public sealed class LateWaveBenchmarks : IBenchmark
     private const float FrameTime = 1f / 60f;
     private const int ZombieHealth = 1_000_000;
 
+    /// <summary>New bullets leave from the shooters' columns, as the plants' own shots do.</summary>
+    private const int ShooterColumns = 7;
+
     /// <summary>The kind planted in each column, from the house outwards.</summary>
     private static readonly int[] Columns = { 1001, 1001, 1002, 1002, 1002, 1007, 1006, 1004 };
 
@@ -53,10 +56,11 @@ public sealed class LateWaveBenchmarks : IBenchmark
         var templates = BulletKinds.Select(k => host.Resources.Load<GameObject>(ProjectileTemplates.PathOf(k))).ToArray();
         var rng = new Random(5);
 
+        var added = 0;
         void Frame()
         {
             foreach (var z in zombies) z.currentHealth = ZombieHealth;
-            TopUp(host, templates, rng);
+            added += TopUp(host, templates, rng);
         }
 
         for (var i = 0; i < WarmUpFrames; i++)
@@ -64,6 +68,7 @@ public sealed class LateWaveBenchmarks : IBenchmark
             Frame();
             headless.Step();
         }
+        added = 0;
         var times = new List<double>();
         for (var i = 0; i < MeasuredFrames; i++)
         {
@@ -73,6 +78,8 @@ public sealed class LateWaveBenchmarks : IBenchmark
         times.Sort();
         report.Info("zombies on the lawn", zombies.Count(z => z != null && !z.isDeath), "");
         report.Info("plant bullets in flight", CountBullets(host), "");
+        report.Info("bullets used up per frame", (double)added / MeasuredFrames, "");
+        report.Info("contacts in the last frame", host.Physics.ContactCount, "pairs");
         report.Figure("late-wave headless frame (median)", times[times.Count / 2], "ms", 3);
         host.MakeCurrent();
         FGUIManager.Instance?.DestroyAllComponent();
@@ -110,16 +117,19 @@ public sealed class LateWaveBenchmarks : IBenchmark
         return zombies;
     }
 
-    private static void TopUp(GameHost host, GameObject[] templates, Random rng)
+    /// <summary>Brings the bullets in flight back to their count; returns how many were added.</summary>
+    private static int TopUp(GameHost host, GameObject[] templates, Random rng)
     {
-        for (var missing = Bullets - CountBullets(host); missing > 0; missing--)
+        var added = Math.Max(0, Bullets - CountBullets(host));
+        for (var missing = added; missing > 0; missing--)
         {
             var row = rng.Next(5);
-            var at = Level1Scene.Cell(row, rng.Next(9)) + new Vector3((float)rng.NextDouble(), 0.1f, 0);
+            var at = Level1Scene.Cell(row, rng.Next(ShooterColumns)) + new Vector3((float)rng.NextDouble(), 0.1f, 0);
             var bullet = Component.Instantiate(templates[rng.Next(templates.Length)], at).GetComponent<PlantBulletEntity>();
             bullet.attack = 20;
             bullet.effectRowIndex = row;
         }
+        return added;
     }
 
     private static int CountBullets(GameHost host) =>

@@ -46,6 +46,9 @@ public static class Level1Scene
         var resources = scene.Host.Resources;
         PlantTemplates.Register(resources);
         if (!resources.Contains(ProjectileTemplates.PathOf(ProjectileTemplates.LawnMower))) ProjectileTemplates.Register(resources);
+        // Plant bullets never act on each other; a crowded late wave would otherwise pair every close two.
+        var bullets = Engine.Core.Layers.Define(PlantBullet.Entity.PlantBulletEntity.TagName);
+        scene.Host.Physics.SetLayerCollision(bullets, bullets, false);
         var camera = BuildCamera(scene);
         BuildBackground(scene);
         BuildLawn(scene, resources);
