@@ -33,9 +33,6 @@ public sealed class Plant1006 : PlantEntity
     private int _currentBulletIndex;
     private bool _asc;
 
-    /// <summary>The barrel the next bullet leaves from.</summary>
-    public int CurrentBarrel => _currentBulletIndex;
-
     public override void InitBuild() => intervalTime = attackInterval + perBulletAttackInterval * (bulletNumber - 1);
 
     protected override void OnBeforeUpdate()
