@@ -41,7 +41,7 @@ public sealed class Plant1001 : PlantEntity
     private void ProduceSun1()
     {
         if (sunPrefab == null) return;
-        var sun = SunHop(sunPrefab, Transform.Position).GetComponent<SunController>();
+        var sun = FGUI.SunHop.Spawn(sunPrefab, Transform.Position).GetComponent<SunController>();
         if (sun != null)
         {
             if (Value1(this, 4, 0) is { } more) sun.value += (int)more;

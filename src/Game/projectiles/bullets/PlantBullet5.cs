@@ -110,17 +110,6 @@ public sealed class PlantBullet5 : PlantBulletEntity
     /// <summary>A sun that fades in and hops up and down beside the landing spot.</summary>
     private void SunHop()
     {
-        if (sunPrefab == null) return;
-        var p = Transform.Position;
-        var sun = Instantiate(sunPrefab, new Vector3(p.X, p.Y, 0));
-        var look = sun.GetComponent<SpriteRenderer>();
-        if (look != null)
-        {
-            look.Color = Color.White.WithAlpha(0.2f);
-            look.FadeTo(1, 0.3f);
-        }
-        var r = Rng.Range(-0.5f, 0.5f);
-        var t = sun.Transform;
-        t.MoveTo(new Vector3(p.X + r, p.Y + 0.5f, 0), 0.5f).OnComplete(() => t.MoveTo(new Vector3(p.X + r, p.Y, 0), 0.5f));
+        if (sunPrefab != null) FGUI.SunHop.Spawn(sunPrefab, Transform.Position);
     }
 }
