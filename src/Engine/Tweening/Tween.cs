@@ -95,13 +95,13 @@ public readonly struct Tween : IEquatable<Tween>
 
     /// <summary>Animates a float of <paramref name="owner"/> through accessors; dies with <paramref name="owner"/>.</summary>
     public static Tween To(object owner, Func<float> get, Action<float> set, float end, float duration) =>
-        Make(owner, new FloatTweenValue(get, set, end), duration);
+        Make(owner, new AccessorTweenValue<float>(get, set, end, TweenBlends.Float), duration);
 
     public static Tween To(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        Make(owner, new VectorTweenValue(get, set, end), duration);
+        Make(owner, new AccessorTweenValue<Vector3>(get, set, end, TweenBlends.Vector), duration);
 
     public static Tween To(object owner, Func<Color> get, Action<Color> set, Color end, float duration) =>
-        Make(owner, new ColorTweenValue(get, set, end), duration);
+        Make(owner, new AccessorTweenValue<Color>(get, set, end, TweenBlends.Colour), duration);
 
     /// <summary>Adds <paramref name="delta"/> to a vector over the tween; several such tweens on one value add up.</summary>
     internal static Tween By(object owner, Func<Vector3> get, Action<Vector3> set, Vector3 delta, float duration) =>
