@@ -11,16 +11,9 @@ namespace Game.Content.Plants;
 /// </summary>
 public static class PlantRigs
 {
-    private static readonly Dictionary<int, Rig> Made = new();
+    private static readonly RigCache Made = new(Create);
 
-    public static Rig For(int id)
-    {
-        lock (Made)
-        {
-            if (!Made.TryGetValue(id, out var rig)) Made[id] = rig = Create(id);
-            return rig;
-        }
-    }
+    public static Rig For(int id) => Made.For(id);
 
     private static Rig Create(int id)
     {
