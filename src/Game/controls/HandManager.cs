@@ -96,6 +96,7 @@ public sealed class HandManager : Component
                 handItemEntity.type = HandItemType.LevelUpButton;
                 handItemEntity.item = Instantiate(plants.levelUpButtonPrefab, at);
                 Play(takeLevelUpButtonSound);
+                FGUIManager.Instance?.ShowLevelInfo();
                 break;
             default:
                 return;
@@ -132,6 +133,7 @@ public sealed class HandManager : Component
             Destroy(handItemEntity.item);
             handItemEntity.item = null;
         }
+        FGUIManager.Instance?.RemoveLevelInfo();
     }
 
     public void LeftClick()

@@ -39,6 +39,11 @@ public sealed class ItemTriggerController : Component
                 var plant = grass.GetPlantByIndex(r, c);
                 if (plant != null) TempPlantManager.Instance.SetTempShovelPlant(plant);
                 break;
+            case "LevelUp" when c <= LastColumn && colObj.GetComponent<LevelUpButtonController>() != null:
+                TempPlantManager.Instance.ClearTempLevelUpPlant();
+                var levelled = grass.GetPlantByIndex(r, c);
+                if (levelled != null) TempPlantManager.Instance.SetTempLevelUpPlant(levelled);
+                break;
             case "Zombie":
                 var zombie = colObj.GetComponent<ZombieEntity>();
                 if (zombie == null) break;

@@ -1,12 +1,13 @@
 using Engine.Core;
 using Engine.Rendering;
+using Level.Manager;
 using Plant.Entity;
 
 namespace Grass.Manager;
 
 /// <summary>
 /// What a click would do while the player holds something: a half-transparent copy of the held plant on the
-/// hovered cell, or a lit-up plant under the shovel.
+/// hovered cell, a lit-up plant under the shovel or a blue one under the level-up button.
 /// </summary>
 public sealed class TempPlantManager : Component
 {
@@ -117,6 +118,17 @@ public sealed class TempPlantManager : Component
         if (tempShovelPlant != null) SetLightMaterial(null, false);
         tempShovelPlant = null;
         ResetCell();
+    }
+
+    /// <summary>Lights a placed plant blue under the level-up button, when it can still be levelled up.</summary>
+    public void SetTempLevelUpPlant(GameObject plant)
+    {
+        ClearTempLevelUpPlant();
+        var entity = plant == null ? null : plant.GetComponent<PlantEntity>();
+        if (entity == null || entity.isTemp || !entity.isPlaced) return;
+        if (LevelManager.Instance?.CanLevelUp(entity) != true) return;
+        SetBlueMaterial(plant, true);
+        tempLevelUpPlant = plant;
     }
 
     public void ClearTempLevelUpPlant()

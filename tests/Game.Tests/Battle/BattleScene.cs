@@ -65,6 +65,12 @@ public sealed class BattleScene : IDisposable
         Headless.Step();
     }
 
+    public void PressLevelUp()
+    {
+        CardClickManager.Instance.LevelUpButton(Tray.levelUpButton);
+        Headless.Step();
+    }
+
     /// <summary>Moves the pointer over a cell and lets the cell triggers report it.</summary>
     public void PointAtCell(int row, int column) => PointAt(Level1Scene.Cell(row, column));
 

@@ -80,6 +80,23 @@ public class HandTests
         Assert.Contains(battle.Hand.placeShovelSound, battle.Headless.Audio.Played);
     }
 
+    [Fact]
+    public void Holding_the_level_up_button_shows_the_level_information_until_it_is_put_down()
+    {
+        using var battle = new BattleScene();
+        battle.Plant(1002, 4, 8);
+        battle.PressLevelUp();
+        var boxes = FGUI.FGUIManager.Instance.LevelInfoComponents.ToList();
+        Assert.NotEmpty(boxes);
+
+        battle.PointAt(OverTheTray);
+        battle.Click();
+
+        Assert.True(battle.Hand.IsEmpty());
+        Assert.Empty(FGUI.FGUIManager.Instance.LevelInfoComponents);
+        Assert.All(boxes, b => Assert.Null(b.Parent));
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -145,6 +145,27 @@ public class LawnTriggerTests
     }
 
     [Fact]
+    public void The_level_up_button_lights_up_blue_only_a_plant_that_can_still_level_up()
+    {
+        using var battle = new BattleScene();
+        var levelled = battle.Plant(1002, 2, 1);
+        battle.Plant(1004, 2, 2);
+        battle.Plant(1001, 2, 3).GetComponent<PlantEntity>().level = 10;
+        battle.PressLevelUp();
+
+        battle.PointAtCell(2, 1);
+        Assert.Same(levelled, battle.Preview.tempLevelUpPlant);
+        Assert.Same(battle.Preview.blueMaterial, levelled.GetComponent<PlantEntity>().GetSkinSpriteRendererArr()[0].SharedMaterial);
+
+        battle.PointAtCell(2, 2);
+        Assert.True(battle.Preview.LevelUpIsEmpty());
+        Assert.Same(battle.Preview.normalMaterial, levelled.GetComponent<PlantEntity>().GetSkinSpriteRendererArr()[0].SharedMaterial);
+
+        battle.PointAtCell(2, 3);
+        Assert.True(battle.Preview.LevelUpIsEmpty());
+    }
+
+    [Fact]
     public void A_zombie_over_a_cell_takes_its_column_and_moves_to_its_row()
     {
         using var battle = new BattleScene();
