@@ -3,6 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using FGUI;
 using Hand;
+using Skill.Manager;
 
 namespace CardSlot;
 
@@ -50,7 +51,7 @@ public sealed class CardClickManager : Component
     public void LevelUpButton(LevelUpButtonEntity levelUpButton)
     {
         var hand = HandManager.Instance;
-        if (hand.handDisabled) return;
+        if (hand.handDisabled || SkillManager.Instance?.currentSkillSelectBoxComponent != null) return;
         if (!hand.IsEmpty())
         {
             hand.Clear();

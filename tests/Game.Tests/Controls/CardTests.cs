@@ -127,4 +127,20 @@ public class CardTests
         battle.PressCard(1002);
         Assert.True(battle.Card(1002).Selected);
     }
+
+    [Fact]
+    public void The_level_up_button_is_not_taken_while_a_skill_choice_is_open()
+    {
+        using var battle = new BattleScene();
+        var choice = Skill.Manager.SkillManager.Instance;
+        choice.currentSkillSelectBoxComponent = new Engine.UI.UiComponent { Name = "SkillSelectBox" };
+
+        battle.PressLevelUp();
+        Assert.True(battle.Hand.IsEmpty());
+        Assert.False(battle.Tray.levelUpButton.Selected);
+
+        choice.currentSkillSelectBoxComponent = null;
+        battle.PressLevelUp();
+        Assert.True(battle.Tray.levelUpButton.Selected);
+    }
 }
