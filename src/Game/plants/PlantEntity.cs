@@ -106,6 +106,8 @@ public abstract class PlantEntity : Component
     public virtual void UseSuperSkill(SkillEntity superSkill)
     {
         OnBeforeUseSuperSkill(superSkill);
+        var at = Transform.Position;
+        FGUI.FGUIManager.Instance?.OpenSkillText(at.X, at.Y, at.Z, superSkill);
         if (superSkill.coolDown > 0)
         {
             superSkill.currentCoolDown = superSkill.coolDown;

@@ -199,4 +199,21 @@ public class PlantEntityTests
 
         Assert.False(plant.skillDic[4].isCoolDown);
     }
+
+    [Fact]
+    public void Using_a_super_skill_flashes_its_name_over_the_plant()
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1004, 2, 4).GetComponent<PlantEntity>();
+        var root = Engine.UI.UiRoot.Current;
+        var before = root.NumChildren;
+
+        plant.UseSuperSkill(new Skill.Entity.SkillEntity { level = 6, index = 1, name = "大招", coolDown = 30 });
+
+        Assert.Equal(before + 1, root.NumChildren);
+        var text = (Engine.UI.UiComponent)root.GetChildAt(root.NumChildren - 1);
+        Assert.Equal("大招", text.GetChild<Engine.UI.UiText>("name").Text);
+        var screen = battle.Host.MainCamera.WorldToScreenPoint(plant.Transform.Position);
+        Assert.Equal(root.GlobalToLocal(screen), new System.Numerics.Vector2(text.X, text.Y));
+    }
 }
