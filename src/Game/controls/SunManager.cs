@@ -58,7 +58,6 @@ public sealed class SunManager : Component
         var counter = Counter;
         if (counter == null) return;
         counter.Text = sunValue.ToString();
-        counter.Color = Black;
     }
 
     public void RedFlicker() => StartCoroutine("RedFlickerIEnumerator");

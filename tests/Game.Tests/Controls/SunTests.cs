@@ -127,6 +127,22 @@ public class SunTests
     }
 
     [Fact]
+    public void Sun_counted_during_a_red_flash_updates_the_number_and_leaves_the_flash_red()
+    {
+        using var battle = new BattleScene();
+        var counter = battle.AttachCounter();
+        battle.Sun.RedFlicker();
+        battle.Headless.Wait(0.1f);
+
+        battle.Sun.ChangeSun(25);
+
+        Assert.Equal("3525", counter.Text);
+        Assert.Equal(1f, counter.Color.R);
+        battle.Headless.Wait(0.6f);
+        Assert.Equal((0f, 0f), (counter.Color.R, counter.Color.G));
+    }
+
+    [Fact]
     public void Picked_suns_fly_to_just_beside_the_sun_counter()
     {
         using var battle = new BattleScene().Start();
