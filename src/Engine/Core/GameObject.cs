@@ -155,10 +155,10 @@ public sealed class GameObject
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
     public override string ToString() => $"GameObject({Name})";
 
-    internal void OnParentChanged()
+    internal void OnParentChanged(bool wasActive)
     {
-        var parentScene = Transform.Parent?.GameObject.Scene;
-        if (parentScene != null && Scene == null) parentScene.Attach(this);
+        if (Scene != null) { Scene.OnReparented(this, wasActive); return; }
+        Transform.Parent?.GameObject.Scene?.Attach(this);
     }
 
     internal void SetSceneRecursive(Scene scene)

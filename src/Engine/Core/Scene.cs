@@ -46,6 +46,20 @@ public sealed class Scene
         if (obj.ActiveInHierarchy) AwakenTree(obj);
     }
 
+    /// <summary>An object of this scene changed parent: it is a root without a parent here, and it follows its new parent's active state.</summary>
+    internal void OnReparented(GameObject obj, bool wasActive)
+    {
+        var parent = obj.Transform.Parent;
+        if (parent == null || parent.GameObject.Scene != this)
+        {
+            if (!_roots.Contains(obj)) _roots.Add(obj);
+        }
+        else _roots.Remove(obj);
+        if (obj.ActiveInHierarchy == wasActive) return;
+        if (wasActive) DisableTree(obj);
+        else AwakenTree(obj, true);
+    }
+
     /// <summary>The object became active: wake what never woke, enable what woke before.</summary>
     internal void OnActivated(GameObject obj)
     {

@@ -88,6 +88,7 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant");
         var world = Position;
         var worldRot = Rotation;
+        var wasActive = GameObject.ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -96,7 +97,7 @@ public sealed class Transform
             Position = world;
             Rotation = worldRot;
         }
-        GameObject.OnParentChanged();
+        GameObject.OnParentChanged(wasActive);
     }
 
     /// <summary>Finds a descendant by a path of child names ("Row_2/item_5"); null when any step is missing.</summary>
