@@ -11,8 +11,9 @@ using Color = Raylib_cs.Color;
 namespace Bench;
 
 /// <summary>
-/// The crowded lawn drawn in a real window, frame for frame beside a bare raylib loop that draws as many textured
-/// quads of the same sizes. Needs a display: run it under xvfb-run.
+/// The crowded engine scene and the late-wave battle drawn in a real window, each frame for frame beside a bare
+/// raylib loop drawing the same sprites (textures, source and screen rectangles); Chinese text; start-up. Needs a display: run it
+/// under xvfb-run.
 /// </summary>
 public sealed class DesktopBenchmarks : IBenchmark
 {
@@ -107,41 +108,61 @@ public sealed class DesktopBenchmarks : IBenchmark
 
     private static void Measure(BenchReport report)
     {
-        var view = ViewRect.Fit(WindowApp.StartWidth, WindowApp.StartHeight);
         using var fonts = new FontSet(GameLaunch.AssetsRoot);
         using var renderer = new DrawListRenderer(fonts);
+
+        var heavy = new GameHost(new HeadlessInput(), new HeadlessAudio()) { TextMeasurer = fonts };
+        HeavyScene.Build(heavy.NewEmptyScene("Heavy"));
+        AgainstBareLoop(report, "crowded engine scene", renderer, heavy, () => { });
+
+        var lateWave = LateWave.LateWaveScene.Build(1f / 60f);
+        if (lateWave == null)
+        {
+            Console.WriteLine("  the late-wave battle did not start; no figure");
+            return;
+        }
+        lateWave.Host.TextMeasurer = fonts;
+        AgainstBareLoop(report, "late-wave battle", renderer, lateWave.Host, () => lateWave.BeforeFrame());
+        lateWave.TearDown();
+    }
+
+    /// <summary>
+    /// Frames of <paramref name="host"/> drawn in the window, against a bare raylib loop drawing the same sprites,
+    /// alternated so a busy machine slows both alike.
+    /// </summary>
+    private static void AgainstBareLoop(BenchReport report, string label, DrawListRenderer renderer, GameHost host, Action beforeFrame)
+    {
+        var view = ViewRect.Fit(WindowApp.StartWidth, WindowApp.StartHeight);
         using var target = new ViewTarget();
-        var host = new GameHost(new HeadlessInput(), new HeadlessAudio()) { TextMeasurer = fonts };
-        HeavyScene.Build(host.NewEmptyScene("Heavy"));
         var frame = new DesktopFrame(host, renderer, target);
 
         void GameFrame()
         {
+            beforeFrame();
             frame.Run(1f / 60f, view);
             Present(target, view);
         }
 
         for (var i = 0; i < 300; i++) GameFrame();
-        var quads = Bounds(frame.DrawList);
+        var quads = Sprites(frame.DrawList);
 
-        var image = Raylib.GenImageColor(64, 64, Color.Gray);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        // The bare loop draws the same sprites: the same atlas textures and source rectangles, one raylib call each.
+        using var textures = new TextureCache();
         using var bareTarget = new ViewTarget();
         bareTarget.Ensure(view.Width, view.Height);
-        var source = new Rectangle(0, 0, 64, 64);
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
         void BareFrame()
         {
             Raylib.BeginTextureMode(bareTarget.Target);
             Raylib.ClearBackground(Color.DarkGreen);
-            foreach (var q in quads) Raylib.DrawTexturePro(texture, source, q, Vector2.Zero, 0f, Color.White);
+            foreach (var (rect, texture, source) in quads)
+                Raylib.DrawTexturePro(texture == null ? white : textures.Get(texture), source, rect, Vector2.Zero, 0f, Color.White);
             Raylib.EndTextureMode();
             Present(bareTarget, view);
         }
 
         for (var i = 0; i < 300; i++) BareFrame();
-        // Alternate the two so a busy machine slows both alike.
         var game = new List<double>();
         var bare = new List<double>();
         for (var round = 0; round < 6; round++)
@@ -149,14 +170,24 @@ public sealed class DesktopBenchmarks : IBenchmark
             game.Add(BenchReport.MedianMs(61, GameFrame));
             bare.Add(BenchReport.MedianMs(61, BareFrame));
         }
-        Raylib.UnloadTexture(texture);
 
         var gameMs = Median(game);
         var bareMs = Median(bare);
-        report.Info("quads per frame", quads.Count, "");
-        report.Info("game frame (step, draw list, draw, present)", gameMs, "ms");
-        report.Info("bare raylib loop, same quads", bareMs, "ms");
-        report.Figure("game frame against the bare loop", gameMs / bareMs, "x", 1.5);
+        var list = new DrawList();
+        var stepMs = BenchReport.MedianMs(61, () =>
+        {
+            beforeFrame();
+            host.Step(1f / 60f);
+            host.BuildFrame(list);
+        });
+        report.Info($"{label}: quads per frame", quads.Count, "");
+        report.Info($"{label}: of which stepping and building the draw list", stepMs, "ms");
+        var (textureChanges, shadingChanges) = Changes(list);
+        report.Info($"{label}: texture changes between quads", textureChanges, "");
+        report.Info($"{label}: plain/shaded changes between quads", shadingChanges, "");
+        report.Info($"{label}: game frame (step, draw list, draw, present)", gameMs, "ms");
+        report.Info($"{label}: bare raylib loop, same sprites", bareMs, "ms");
+        report.Figure($"{label}: game frame against the bare loop", gameMs / bareMs, "x", 1.5);
     }
 
     private static void Present(ViewTarget target, ViewRect view)
@@ -166,10 +197,10 @@ public sealed class DesktopBenchmarks : IBenchmark
         Raylib.EndDrawing();
     }
 
-    /// <summary>The screen rectangles of the list's quads.</summary>
-    private static List<Rectangle> Bounds(DrawList list)
+    /// <summary>The screen rectangle, texture and source rectangle of each of the list's quads.</summary>
+    private static List<(Rectangle Rect, Engine.Rendering.Texture Texture, Rectangle Source)> Sprites(DrawList list)
     {
-        var rects = new List<Rectangle>();
+        var rects = new List<(Rectangle, Engine.Rendering.Texture, Rectangle)>();
         foreach (var c in list.Commands)
         {
             if (c.Kind != DrawKind.Quad) continue;
@@ -177,9 +208,27 @@ public sealed class DesktopBenchmarks : IBenchmark
             var minY = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
             var maxX = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
             var maxY = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
-            rects.Add(new Rectangle(minX, minY, maxX - minX, maxY - minY));
+            var src = c.Texture == null ? new Rectangle(0, 0, 1, 1) : new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
+            rects.Add((new Rectangle(minX, minY, maxX - minX, maxY - minY), c.Texture, src));
         }
         return rects;
+    }
+
+    /// <summary>How often consecutive quads change texture, and change between plain and shaded drawing.</summary>
+    private static (int Textures, int Shading) Changes(DrawList list)
+    {
+        Engine.Rendering.Texture texture = null;
+        bool? plain = null;
+        var (textures, shading) = (0, 0);
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Quad) continue;
+            if (!ReferenceEquals(c.Texture, texture)) textures++;
+            if (plain != null && plain != c.PlainShading) shading++;
+            texture = c.Texture;
+            plain = c.PlainShading;
+        }
+        return (textures, shading);
     }
 
     private static double Median(List<double> values)

@@ -63,16 +63,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c)
     {
-        if (c.PlainShading || _shader == null) Enter(Mode.Plain);
-        else
-        {
-            Enter(Mode.Shaded);
-            if (_shader.NeedsUpdate(c))
-            {
-                Rlgl.DrawRenderBatchActive();
-                _shader.Apply(c);
-            }
-        }
+        // Plain quads take raylib's own shader (cheapest per pixel); shaded ones share the sprite shader, their
+        // parameters riding in the vertices so that different effects do not break the batch.
+        Enter(c.PlainShading || _shader == null ? Mode.Plain : Mode.Shaded);
 
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
@@ -96,6 +89,8 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(Byte(c.Color.R * a), Byte(c.Color.G * a), Byte(c.Color.B * a), Byte(a));
+        var (ex, ey, ez) = SpriteShader.Encode(c);
+        Rlgl.Normal3f(ex, ey, ez);
         Vertex(u0, v0, c.P0);
         Vertex(u0, v1, c.P3);
         Vertex(u1, v1, c.P2);

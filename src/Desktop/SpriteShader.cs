@@ -4,54 +4,47 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>The sprite shader and its parameter slots; owns the GPU program.</summary>
+/// <summary>The sprite shader; owns the GPU program. Effect parameters travel in each quad's vertex normal.</summary>
 internal sealed unsafe class SpriteShader : IDisposable
 {
-    private readonly int _value, _hue, _saturation, _dissolve;
-    private (float, float, float, float) _current = (float.NaN, 0, 0, 0);
-
-    private SpriteShader(Shader shader)
-    {
-        Shader = shader;
-        _value = Raylib.GetShaderLocation(shader, "value");
-        _hue = Raylib.GetShaderLocation(shader, "hue");
-        _saturation = Raylib.GetShaderLocation(shader, "saturation");
-        _dissolve = Raylib.GetShaderLocation(shader, "dissolve");
-    }
+    private SpriteShader(Shader shader) => Shader = shader;
 
     public Shader Shader { get; }
 
     /// <summary>Compiles the GLSL 330 shader, else the GLSL 100 one; null when neither builds.</summary>
     public static SpriteShader TryLoad()
     {
-        foreach (var source in new[] { SpriteShaderSource.Glsl330, SpriteShaderSource.Glsl100 })
+        foreach (var (vertex, fragment) in new[] { SpriteShaderSource.Glsl330, SpriteShaderSource.Glsl100 })
         {
-            var shader = Compile(source);
+            var shader = Compile(vertex, fragment);
             if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) return new SpriteShader(shader);
         }
         Log.Line("the sprite shader does not compile here; flashes, hue and dissolve are drawn plain");
         return null;
     }
 
-    private static Shader Compile(string fragment)
+    private static Shader Compile(string vertex, string fragment)
     {
-        var bytes = Encoding.UTF8.GetBytes(fragment + "\0");
-        fixed (byte* fs = bytes) return Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
+        var vs = Encoding.UTF8.GetBytes(vertex + "\0");
+        var fs = Encoding.UTF8.GetBytes(fragment + "\0");
+        fixed (byte* v = vs)
+        fixed (byte* f = fs)
+            return Raylib.LoadShaderFromMemory((sbyte*)v, (sbyte*)f);
     }
 
-    /// <summary>Sets the parameters of the next quads; the caller flushes the batch first when they change.</summary>
-    public bool NeedsUpdate(in DrawCommand c) => _current != (c.Brightness, c.Hue, c.Saturation, c.Dissolve);
-
-    public void Apply(in DrawCommand c)
+    /// <summary>
+    /// The vertex normal that carries a quad's effects. raylib normalises normals, so z is 1 and the values ride in
+    /// x and y: x = brightness step * 512 + saturation step (both in 1/64, 0 to 7.98), y = hue step (1/256 of the
+    /// colour circle) * 256 + dissolve step (1/255).
+    /// </summary>
+    public static (float X, float Y, float Z) Encode(in DrawCommand c)
     {
-        _current = (c.Brightness, c.Hue, c.Saturation, c.Dissolve);
-        Set(_value, c.Brightness);
-        Set(_hue, c.Hue);
-        Set(_saturation, c.Saturation);
-        Set(_dissolve, c.Dissolve);
+        static float Step(float v, float scale, float max) => MathF.Round(Math.Clamp(v * scale, 0f, max));
+        var hue = c.Hue - MathF.Floor(c.Hue);
+        var x = Step(c.Brightness, 64f, 511f) * 512f + Step(c.Saturation, 64f, 511f);
+        var y = Step(hue, 256f, 255f) * 256f + Step(c.Dissolve, 255f, 255f);
+        return (x, y, 1f);
     }
-
-    private void Set(int location, float v) => Raylib.SetShaderValue(Shader, location, &v, ShaderUniformDataType.Float);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

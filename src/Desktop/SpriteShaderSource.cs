@@ -1,15 +1,60 @@
 namespace Desktop;
 
 /// <summary>
-/// Fragment shader of shaded sprites (raylib's default vertex shader feeds it). Input colours are premultiplied;
-/// the effects work on straight colour and the result is premultiplied again.
+/// The sprite shader. Every quad carries its four effect parameters packed into its vertex normal, so quads with
+/// different effects still share one batch. Input colours
+/// are premultiplied; the effects work on straight colour and the result is premultiplied again.
 /// </summary>
 internal static class SpriteShaderSource
 {
+    private const string Vertex330 = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec4 fragEffect;
+        """ + VertexBody;
+
+    private const string Vertex100 = """
+        #version 100
+        attribute vec3 vertexPosition;
+        attribute vec2 vertexTexCoord;
+        attribute vec3 vertexNormal;
+        attribute vec4 vertexColor;
+        uniform mat4 mvp;
+        varying vec2 fragTexCoord;
+        varying vec4 fragColor;
+        varying vec4 fragEffect;
+        """ + VertexBody;
+
+    /// <summary>
+    /// Unpacks the normal. raylib normalises it, so the values ride in x/z and y/z: x/z = brightness step * 512 +
+    /// saturation step (steps of 1/64), y/z = hue step (of 1/256) * 256 + dissolve step (of 1/255).
+    /// </summary>
+    private const string VertexBody = """
+
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            vec2 code = floor(vertexNormal.xy / vertexNormal.z + 0.5);
+            float valueStep = floor(code.x / 512.0);
+            float hueStep = floor(code.y / 256.0);
+            fragEffect = vec4(valueStep / 64.0, hueStep / 256.0, (code.x - valueStep * 512.0) / 64.0,
+                (code.y - hueStep * 256.0) / 255.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string Glsl330Header = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
+        in vec4 fragEffect;
         out vec4 finalColor;
         #define TEXEL(uv) texture(texture0, uv)
         #define NOISE_SCALE (vec2(max(textureSize(texture0, 0), ivec2(64))) / 14.0)
@@ -21,6 +66,7 @@ internal static class SpriteShaderSource
         precision mediump float;
         varying vec2 fragTexCoord;
         varying vec4 fragColor;
+        varying vec4 fragEffect;
         #define TEXEL(uv) texture2D(texture0, uv)
         #define NOISE_SCALE vec2(18.0)
         #define OUTPUT gl_FragColor
@@ -29,10 +75,6 @@ internal static class SpriteShaderSource
     private const string Body = """
 
         uniform sampler2D texture0;
-        uniform float value;
-        uniform float hue;
-        uniform float saturation;
-        uniform float dissolve;
 
         vec3 rgbToHsv(vec3 c)
         {
@@ -63,12 +105,16 @@ internal static class SpriteShaderSource
         {
             vec4 texel = TEXEL(fragTexCoord) * fragColor;
             if (texel.a <= 0.002) discard;
+            float value = fragEffect.x;
+            float hue = fragEffect.y;
+            float saturation = fragEffect.z;
+            float dissolve = fragEffect.w;
             float a = texel.a;
             vec3 c = texel.rgb / a;
 
             float grey = dot(c, vec3(0.299, 0.587, 0.114));
             c = mix(vec3(grey), c, saturation);
-            if (hue != 0.0)
+            if (hue > 0.002)
             {
                 vec3 hsv = rgbToHsv(clamp(c, 0.0, 1.0));
                 hsv.x = fract(hsv.x + hue);
@@ -90,6 +136,6 @@ internal static class SpriteShaderSource
         }
         """;
 
-    public static string Glsl330 => Glsl330Header + Body;
-    public static string Glsl100 => Glsl100Header + Body;
+    public static (string Vertex, string Fragment) Glsl330 => (Vertex330, Glsl330Header + Body);
+    public static (string Vertex, string Fragment) Glsl100 => (Vertex100, Glsl100Header + Body);
 }
