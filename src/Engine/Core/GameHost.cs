@@ -258,7 +258,9 @@ public sealed class GameHost
 
     private void DestroyScene()
     {
-        foreach (var root in Scene.Roots.ToArray()) DestroyObjectNow(root);
+        // OnDestroy may make objects in the dying scene; they go too.
+        while (Scene.Roots.Count > 0)
+            foreach (var root in Scene.Roots.ToArray()) DestroyObjectNow(root);
         _destroyQueue.Clear();
         _componentDestroyQueue.Clear();
         _delayedDestroys.Clear();
