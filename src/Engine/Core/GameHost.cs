@@ -165,16 +165,17 @@ public sealed class GameHost
         copy.SetActive(true);
         if (parent != null)
         {
-            // Place the copy before it joins the scene so Awake sees its final position.
+            // Place the copy before it joins the scene so Awake sees its final position and rotation.
             if (position.HasValue) copy.Transform.LocalPosition = parent.InverseTransformPoint(position.Value);
+            if (rotation.HasValue) copy.Transform.LocalRotation = rotation.Value - parent.Rotation;
             copy.Transform.SetParent(parent, false);
         }
         else
         {
             if (position.HasValue) copy.Transform.LocalPosition = position.Value;
+            if (rotation.HasValue) copy.Transform.LocalRotation = rotation.Value;
             Scene.Add(copy);
         }
-        if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
         return copy;
     }
 

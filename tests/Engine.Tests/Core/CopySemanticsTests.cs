@@ -27,11 +27,13 @@ public class CopySemanticsTests
         public int PrivateState { get => _privateState; set => _privateState = value; }
         public int AwakeHealth;
         public Vector3 AwakePosition;
+        public float AwakeRotation;
 
         protected internal override void Awake()
         {
             AwakeHealth = health;
             AwakePosition = Transform.Position;
+            AwakeRotation = Transform.Rotation;
         }
     }
 
@@ -138,6 +140,14 @@ public class CopySemanticsTests
         Assert.Equal(new Vector3(1, 2, 0), free.AwakePosition);
         Assert.Equal(new Vector3(3, 4, 0), parented.AwakePosition);
         Assert.Equal(new Vector3(-7, 4, 0), parented.Transform.LocalPosition);
+
+        var turned = scene.Create("Turned");
+        turned.Transform.LocalRotation = 90f;
+        var aimed = Component.Instantiate(template, Vector3.Zero, 30f).GetComponent<Body>();
+        var aimedUnder = Component.Instantiate(template, Vector3.Zero, 120f, turned.Transform).GetComponent<Body>();
+        Assert.Equal(30f, aimed.AwakeRotation);
+        Assert.Equal(120f, aimedUnder.AwakeRotation);
+        Assert.Equal(30f, aimedUnder.Transform.LocalRotation);
     }
 
     [Fact]
