@@ -9,7 +9,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
-    private Material _material;
+    [Copy] private Material _material;
     private bool _ownsMaterial;
 
     public Sprite Sprite { get; set; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Rendering;
 
 namespace Engine.Tests.Core;
 
@@ -148,6 +149,23 @@ public class CopySemanticsTests
         Assert.Equal(30f, aimed.AwakeRotation);
         Assert.Equal(120f, aimedUnder.AwakeRotation);
         Assert.Equal(30f, aimedUnder.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void ACopyStartsWithTheTemplatesSharedMaterialAndMakesItsOwnOnlyWhenAsked()
+    {
+        var host = new HeadlessHost();
+        host.Host.NewEmptyScene();
+        var glow = new Material("Light");
+        var template = new GameObject("lamp");
+        template.AddComponent<SpriteRenderer>().SharedMaterial = glow;
+
+        var copy = Component.Instantiate(template).GetComponent<SpriteRenderer>();
+
+        Assert.Same(glow, copy.SharedMaterial);
+        copy.Material.SetFloat(Material.Hue, 0.5f);
+        Assert.NotSame(glow, copy.SharedMaterial);
+        Assert.Equal(0f, glow.GetFloat(Material.Hue));
     }
 
     [Fact]
