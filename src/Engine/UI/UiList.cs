@@ -82,12 +82,15 @@ public class UiList : UiComponent
     private void AddItem()
     {
         if (string.IsNullOrEmpty(DefaultItem)) throw new InvalidOperationException($"list '{Name}' has no item template");
-        var item = UiPackages.CreateObjectFromUrl(DefaultItem);
-        item.OnClick.Add(e =>
-        {
-            if (item.Parent != this) return;
-            OnClickItem.Call(new UiEvent(e.Target, e.Position, e.IsTouch) { Sender = this, Item = item });
-        });
-        AddChild(item);
+        AddChild(UiPackages.CreateObjectFromUrl(DefaultItem));
+    }
+
+    // Taken as the click bubbles up, so an item renderer may rewire the item's own click slot.
+    protected internal override void OnPointerClick(UiEvent e)
+    {
+        var item = e.Target;
+        while (item != null && item.Parent != this) item = item.Parent;
+        if (item == null) return;
+        OnClickItem.Call(new UiEvent(e.Target, e.Position, e.IsTouch) { Sender = this, Item = item });
     }
 }

@@ -54,12 +54,16 @@ public class UiListTests
         Assert.Equal(expected, actual);
     }
 
-    [Fact]
-    public void ClickingAnItemReportsThatItem()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClickingAnItemReportsThatItem(bool rendererSetsItsOwnClick)
     {
         var f = new UiFixture();
         var list = NewList(f);
         list.SetPosition(100, 100);
+        var own = new List<int>();
+        if (rendererSetsItsOwnClick) list.ItemRenderer = (i, item) => item.OnClick.Set(_ => own.Add(i));
         list.NumItems = 3;
         var clicked = new List<int>();
         list.OnClickItem.Add(e => clicked.Add(list.GetItemIndex(e.Item)));
@@ -68,6 +72,7 @@ public class UiListTests
         f.ClickAt(110, 100 + 50 + 10);
 
         Assert.Equal(new[] { 1, 2 }, clicked);
+        Assert.Equal(rendererSetsItsOwnClick ? new[] { 1, 2 } : Array.Empty<int>(), own);
     }
 
     [Fact]
