@@ -116,6 +116,14 @@ internal sealed class DrawListRenderer : IDisposable
     private void Enter(Mode mode)
     {
         if (_mode == mode) return;
+        // Plain and shaded quads blend alike: between them only the shader changes (one batch flush).
+        if ((_mode, mode) is (Mode.Plain, Mode.Shaded) or (Mode.Shaded, Mode.Plain))
+        {
+            if (mode == Mode.Shaded) Raylib.BeginShaderMode(_shader.Shader);
+            else Raylib.EndShaderMode();
+            _mode = mode;
+            return;
+        }
         if (_mode == Mode.Shaded) Raylib.EndShaderMode();
         if (_mode != Mode.None) Raylib.EndBlendMode();
         _mode = mode;
