@@ -20,6 +20,11 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteShader _shader;
     private readonly Stack<RectInt> _scissors = new();
     private Mode _mode;
+
+    /// <summary>Plain quads drawn in the sprite shader after a shaded one before going back to the plain shader.</summary>
+    private const int StickyPlainQuads = 24;
+
+    private int _plainRun;
     private int _targetHeight;
 
     public DrawListRenderer(FontSet fonts)
@@ -64,8 +69,14 @@ internal sealed class DrawListRenderer : IDisposable
     private void DrawQuad(in DrawCommand c)
     {
         // Plain quads take raylib's own shader (cheapest per pixel); shaded ones share the sprite shader, their
-        // parameters riding in the vertices so that different effects do not break the batch.
-        Enter(c.PlainShading || _shader == null ? Mode.Plain : Mode.Shaded);
+        // parameters riding in the vertices so that different effects do not break the batch. A few plain quads
+        // among shaded ones stay in the sprite shader (it draws them unchanged) to spare a batch flush each way.
+        if (!c.PlainShading && _shader != null)
+        {
+            _plainRun = 0;
+            Enter(Mode.Shaded);
+        }
+        else if (_mode != Mode.Shaded || ++_plainRun > StickyPlainQuads) Enter(Mode.Plain);
 
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
