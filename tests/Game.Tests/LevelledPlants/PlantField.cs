@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using FGUI;
-using Game.Content.Zombies;
 using Game.Scenes;
 using Game.Tests.Config;
 using Grass.Manager;
@@ -15,12 +14,11 @@ using Zombie.Entity;
 namespace Game.Tests.LevelledPlants;
 
 /// <summary>
-/// The battle scene with its zombie side on a headless host, not started, so only the plants the test sets up
+/// The battle scene on a headless host, not started, so only the plants the test sets up
 /// act. It notes every bullet and sun the moment it appears, with the time and what the shooter gave it.
 /// </summary>
 public sealed class PlantField : IDisposable
 {
-    public const string Name = "LevelledPlantTest";
     public const float FrameTime = 0.02f;
     private readonly bool _autoPick = GameConstant.isAutoPickSun;
     private readonly HashSet<GameObject> _seen = new();
@@ -31,12 +29,7 @@ public sealed class PlantField : IDisposable
         GameConstant.isAutoPickSun = false;
         Headless = new HeadlessHost(seed, FrameTime);
         GameSetup.Register(Host);
-        Host.Scenes.Register(Name, scene =>
-        {
-            Level1Scene.Build(scene);
-            ZombieSceneSetup.Build(scene);
-        });
-        Host.LoadScene(Name);
+        Host.LoadScene(Level1Scene.Name);
         Headless.Step();
         foreach (var root in Host.Scene.Roots) _seen.Add(root);
     }

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Engine.Core;
 using Engine.Hosting;
 using FGUI;
-using Game.Content.Zombies;
 using Game.Scenes;
 using Game.Tests.Config;
 using Grass.Manager;
@@ -15,12 +14,11 @@ using Zombie.Manager;
 namespace Game.Tests.Zombies;
 
 /// <summary>
-/// The battle scene with its zombie side on a headless host. Waves, when given, replace the six-wave table in a
+/// The battle scene on a headless host. Waves, when given, replace the six-wave table in a
 /// temporary copy of the shipped tables; the shipped tables are loaded again on dispose.
 /// </summary>
 public sealed class ZombieScene : IDisposable
 {
-    public const string Name = "ZombieTest";
     private readonly string _tables;
 
     public ZombieScene(int seed = 3, params object[] waves)
@@ -36,12 +34,7 @@ public sealed class ZombieScene : IDisposable
         cfg.ZarloUtils.LoadDirectory(_tables ?? ShippedTables.Directory);
         Headless = new HeadlessHost(seed);
         GameSetup.Register(Host);
-        Host.Scenes.Register(Name, scene =>
-        {
-            Level1Scene.Build(scene);
-            ZombieSceneSetup.Build(scene);
-        });
-        Host.LoadScene(Name);
+        Host.LoadScene(Level1Scene.Name);
         Headless.Step();
     }
 
