@@ -21,8 +21,8 @@ public static class HeavyScene
     {
         var physics = scene.Host.Physics;
         for (var a = 0; a < 32; a++)
-        for (var b = 0; b < 32; b++)
-            physics.SetLayerCollision(a, b, false);
+            for (var b = 0; b < 32; b++)
+                physics.SetLayerCollision(a, b, false);
         physics.SetLayerCollision(BulletLayer, ZombieLayer, true);
         physics.SetLayerCollision(PlantLayer, ZombieLayer, true);
 

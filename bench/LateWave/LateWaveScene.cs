@@ -92,15 +92,15 @@ public sealed class LateWaveScene
         var manager = PlantManager.Instance;
         var grass = GrassManager.Instance;
         for (var row = 0; row < 5; row++)
-        for (var column = 0; column < Columns.Length; column++)
-        {
-            var plant = Component.Instantiate(manager.plantDic[Columns[column]], Level1Scene.Cell(row, column));
-            headless.Step();
-            if (!grass.grassEntity.PlacePlant(plant, row, column)) continue;
-            var entity = plant.GetComponent<Plant.Entity.PlantEntity>();
-            entity.Place();
-            entity.InitBuild();
-        }
+            for (var column = 0; column < Columns.Length; column++)
+            {
+                var plant = Component.Instantiate(manager.plantDic[Columns[column]], Level1Scene.Cell(row, column));
+                headless.Step();
+                if (!grass.grassEntity.PlacePlant(plant, row, column)) continue;
+                var entity = plant.GetComponent<Plant.Entity.PlantEntity>();
+                entity.Place();
+                entity.InitBuild();
+            }
     }
 
     /// <summary>Zombies of the ordinary kinds spread over the right half of every row, kept alive by the frame.</summary>

@@ -17,9 +17,16 @@ public sealed class DrawList
     {
         Commands.Add(new DrawCommand
         {
-            Kind = DrawKind.Quad, Texture = texture, Source = source, Color = color,
-            P0 = new Vector2(x, y), P1 = new Vector2(x + w, y), P2 = new Vector2(x + w, y + h), P3 = new Vector2(x, y + h),
-            Brightness = 1f, Saturation = 1f,
+            Kind = DrawKind.Quad,
+            Texture = texture,
+            Source = source,
+            Color = color,
+            P0 = new Vector2(x, y),
+            P1 = new Vector2(x + w, y),
+            P2 = new Vector2(x + w, y + h),
+            P3 = new Vector2(x, y + h),
+            Brightness = 1f,
+            Saturation = 1f,
         });
     }
 

@@ -13,15 +13,15 @@ internal static class ParticleDot
         var pixels = new byte[Size * Size * 4];
         const float r = Size / 2f;
         for (var y = 0; y < Size; y++)
-        for (var x = 0; x < Size; x++)
-        {
-            var dx = (x + 0.5f - r) / r;
-            var dy = (y + 0.5f - r) / r;
-            var falloff = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
-            var i = (y * Size + x) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)(255f * falloff * falloff * (3f - 2f * falloff));
-        }
+            for (var x = 0; x < Size; x++)
+            {
+                var dx = (x + 0.5f - r) / r;
+                var dy = (y + 0.5f - r) / r;
+                var falloff = Math.Clamp(1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+                var i = (y * Size + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(255f * falloff * falloff * (3f - 2f * falloff));
+            }
         return new Texture("ParticleDot", Size, Size, pixels);
     }
 }

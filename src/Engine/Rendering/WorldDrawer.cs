@@ -79,10 +79,16 @@ internal static class WorldDrawer
         var material = r.SharedMaterial;
         var cmd = new DrawCommand
         {
-            Kind = DrawKind.Quad, Texture = s.Texture, Source = s.Rect,
-            P0 = tl, P1 = tr, P2 = br, P3 = bl,
+            Kind = DrawKind.Quad,
+            Texture = s.Texture,
+            Source = s.Rect,
+            P0 = tl,
+            P1 = tr,
+            P2 = br,
+            P3 = bl,
             Color = material == null ? r.Color : r.Color * material.Color,
-            Brightness = 1f, Saturation = 1f,
+            Brightness = 1f,
+            Saturation = 1f,
         };
         if (material != null)
         {
@@ -117,10 +123,16 @@ internal static class WorldDrawer
             if (OffScreen(tl, tr, br, bl, screen)) continue;
             list.Add(new DrawCommand
             {
-                Kind = DrawKind.Quad, Texture = texture, Source = source,
-                P0 = tl, P1 = tr, P2 = br, P3 = bl,
+                Kind = DrawKind.Quad,
+                Texture = texture,
+                Source = source,
+                P0 = tl,
+                P1 = tr,
+                P2 = br,
+                P3 = bl,
                 Color = Color.Lerp(e.StartColor, e.EndColor, t),
-                Brightness = 1f, Saturation = 1f,
+                Brightness = 1f,
+                Saturation = 1f,
             });
         }
     }

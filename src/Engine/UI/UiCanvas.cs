@@ -35,10 +35,16 @@ public readonly struct UiCanvas
         if (color.A * Alpha <= 0f) return;
         List.Add(new DrawCommand
         {
-            Kind = DrawKind.Quad, Texture = texture, Source = source, Color = color.WithAlpha(color.A * Alpha),
-            P0 = Vector2.Transform(a, World), P1 = Vector2.Transform(b, World),
-            P2 = Vector2.Transform(c, World), P3 = Vector2.Transform(d, World),
-            Brightness = 1f, Saturation = 1f,
+            Kind = DrawKind.Quad,
+            Texture = texture,
+            Source = source,
+            Color = color.WithAlpha(color.A * Alpha),
+            P0 = Vector2.Transform(a, World),
+            P1 = Vector2.Transform(b, World),
+            P2 = Vector2.Transform(c, World),
+            P3 = Vector2.Transform(d, World),
+            Brightness = 1f,
+            Saturation = 1f,
         });
     }
 

@@ -80,19 +80,19 @@ public class UiImage : UiObject
     {
         var r = sprite.Rect;
         for (var row = 0; row < RadialCells; row++)
-        for (var col = 0; col < RadialCells; col++)
-        {
-            var cx = (col + 0.5f) / RadialCells - 0.5f;
-            var cy = (row + 0.5f) / RadialCells - 0.5f;
-            var turn = (MathF.Atan2(cy, cx) + MathF.PI / 2) / MathF.Tau;
-            if (turn < 0) turn += 1f;
-            if (turn > amount) continue;
-            var sx0 = r.X + r.Width * col / RadialCells;
-            var sy0 = r.Y + r.Height * row / RadialCells;
-            var src = new RectInt(sx0, sy0, r.X + r.Width * (col + 1) / RadialCells - sx0, r.Y + r.Height * (row + 1) / RadialCells - sy0);
-            float x0 = x + w * col / RadialCells, y0 = y + h * row / RadialCells;
-            float x1 = x + w * (col + 1) / RadialCells, y1 = y + h * (row + 1) / RadialCells;
-            canvas.Quad(new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1), color, sprite.Texture, src);
-        }
+            for (var col = 0; col < RadialCells; col++)
+            {
+                var cx = (col + 0.5f) / RadialCells - 0.5f;
+                var cy = (row + 0.5f) / RadialCells - 0.5f;
+                var turn = (MathF.Atan2(cy, cx) + MathF.PI / 2) / MathF.Tau;
+                if (turn < 0) turn += 1f;
+                if (turn > amount) continue;
+                var sx0 = r.X + r.Width * col / RadialCells;
+                var sy0 = r.Y + r.Height * row / RadialCells;
+                var src = new RectInt(sx0, sy0, r.X + r.Width * (col + 1) / RadialCells - sx0, r.Y + r.Height * (row + 1) / RadialCells - sy0);
+                float x0 = x + w * col / RadialCells, y0 = y + h * row / RadialCells;
+                float x1 = x + w * (col + 1) / RadialCells, y1 = y + h * (row + 1) / RadialCells;
+                canvas.Quad(new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1), color, sprite.Texture, src);
+            }
     }
 }

@@ -96,13 +96,13 @@ public sealed class GrassEntity
         ZombieEntity nearest = null;
         var best = 99;
         foreach (var row in grassZombieList)
-        foreach (var obj in row.zombieObjList)
-        {
-            var zombie = obj.GetComponent<ZombieEntity>();
-            if (zombie.columnIndex == -1 || zombie.columnIndex >= best) continue;
-            nearest = zombie;
-            best = zombie.columnIndex;
-        }
+            foreach (var obj in row.zombieObjList)
+            {
+                var zombie = obj.GetComponent<ZombieEntity>();
+                if (zombie.columnIndex == -1 || zombie.columnIndex >= best) continue;
+                nearest = zombie;
+                best = zombie.columnIndex;
+            }
         return nearest;
     }
 }

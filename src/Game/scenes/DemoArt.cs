@@ -11,14 +11,14 @@ public static class DemoArt
     public const string Seed = "Demo/Seed";
     public const string Target = "Demo/Target";
 
-    private static readonly Lazy<Dictionary<string, Sprite>> _sprites = new(() => ArtBaker.Bake(new[]
+    private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(() => ArtBaker.Bake(new[]
     {
         SpriteArt.World(Pod, 130, 150, PaintPod),
         SpriteArt.World(Seed, 40, 40, PaintSeed),
         SpriteArt.World(Target, 140, 190, PaintTarget),
     }, ArtDensity.Default, "DemoArt"));
 
-    public static Sprite Get(string name) => _sprites.Value[name];
+    public static Sprite Get(string name) => Sprites.Value[name];
 
     private static readonly SKColor Leaf = new(0x4F, 0xB8, 0x3A);
     private static readonly SKColor Petal = new(0xB0, 0x6C, 0xE0);

@@ -57,13 +57,21 @@ public static class UiGalleryScene
         var para = Add(p, new UiText
         {
             Text = "自动换行：僵尸沿着草坪一行一行地走来，植物们排好阵型，用种子、藤蔓和火苗守住房子。Mixed English words wrap whole.",
-            FontSize = 16, Color = Ink, WordWrap = true, LineSpacing = 4,
+            FontSize = 16,
+            Color = Ink,
+            WordWrap = true,
+            LineSpacing = 4,
         }, 16, 278, 298, 0);
         para.AutoSize = true;
         Add(p, new UiGraph { FillColor = new Color(0.93f, 0.86f, 0.65f), LineColor = new Color(0.45f, 0.3f, 0.14f), LineSize = 1.5f, CornerRadius = 8 }, 16, 396, 298, 70);
         Add(p, new UiText
         {
-            Text = "居中对齐\n第二行", FontSize = 18, Color = Ink, Align = UiAlign.Center, VerticalAlign = UiVerticalAlign.Middle, AutoSize = false,
+            Text = "居中对齐\n第二行",
+            FontSize = 18,
+            Color = Ink,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            AutoSize = false,
         }, 16, 396, 298, 70);
     }
 

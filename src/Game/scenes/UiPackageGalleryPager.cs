@@ -52,8 +52,12 @@ public sealed class UiPackageGalleryPager : Component
         var page = _pages[_current];
         var title = _root.AddChild(new StrokedText
         {
-            Text = $"{page.Title}  ({_current + 1}/{_pages.Count})", FontSize = 16, Bold = true, Color = UiColors.White,
-            Touchable = false, RenderLayer = 100,
+            Text = $"{page.Title}  ({_current + 1}/{_pages.Count})",
+            FontSize = 16,
+            Bold = true,
+            Color = UiColors.White,
+            Touchable = false,
+            RenderLayer = 100,
         });
         title.SetPosition((UiStyle.ScreenWidth - title.Width) / 2, UiStyle.ScreenHeight - 24);
         _shown.Add(title);

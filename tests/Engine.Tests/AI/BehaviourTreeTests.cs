@@ -7,12 +7,12 @@ public class BehaviourTreeTests
 {
     private sealed class Counter : ActionTask
     {
-        public SharedInt successMoveCount;
+        public SharedInt successMoveCount = null;
         public SharedFloat currentMoveTime = new("moveTime");
         public SharedBool scratch = new();
-        public string Owner;
+        public string OwnerName;
 
-        public override void OnAwake() => Owner = GameObject.Name;
+        public override void OnAwake() => OwnerName = GameObject.Name;
 
         public override TaskResult OnUpdate()
         {
@@ -25,7 +25,7 @@ public class BehaviourTreeTests
 
     private sealed class Reader : ConditionalTask
     {
-        public SharedInt successMoveCount;
+        public SharedInt successMoveCount = null;
         public SharedFloat moveTime = new("moveTime");
         public SharedBool scratch = new();
         public readonly List<string> Seen = new();
@@ -39,7 +39,7 @@ public class BehaviourTreeTests
 
     private sealed class WantsFloat : ConditionalTask
     {
-        public SharedFloat successMoveCount;
+        public SharedFloat successMoveCount = null;
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class BehaviourTreeTests
         Assert.Equal(12, f.Tree.GetVariable<SharedInt>("successMoveCount").Value);
         Assert.Equal(1f, f.Tree.GetVariable<SharedFloat>("moveTime").Value);
         Assert.Null(f.Tree.GetVariable("scratch"));
-        Assert.Equal("garvo", counter.Owner);
+        Assert.Equal("garvo", counter.OwnerName);
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public class AutoPlayerTests
         var grass = GrassManager.Instance;
         var plants = new List<PlantEntity>();
         for (var row = 0; row < 5; row++)
-        for (var column = 0; column < 9; column++)
-            if (grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>() is { } p) plants.Add(p);
+            for (var column = 0; column < 9; column++)
+                if (grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>() is { } p) plants.Add(p);
         return plants;
     }
 

@@ -66,11 +66,11 @@ public class ArtPaintingTests
     {
         var sprites = ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default).Values.ToArray();
         for (var i = 0; i < sprites.Length; i++)
-        for (var j = i + 1; j < sprites.Length; j++)
-        {
-            if (sprites[i].Texture != sprites[j].Texture) continue;
-            Assert.False(Overlap(sprites[i].Rect, sprites[j].Rect), $"{sprites[i].Name} overlaps {sprites[j].Name}");
-        }
+            for (var j = i + 1; j < sprites.Length; j++)
+            {
+                if (sprites[i].Texture != sprites[j].Texture) continue;
+                Assert.False(Overlap(sprites[i].Rect, sprites[j].Rect), $"{sprites[i].Name} overlaps {sprites[j].Name}");
+            }
     }
 
     [Theory]
@@ -96,14 +96,14 @@ public class ArtPaintingTests
         var px = glow.Texture.Pixels;
         var found = false;
         for (var y = glow.Rect.Y; y < glow.Rect.Y + glow.Rect.Height; y++)
-        for (var x = glow.Rect.X; x < glow.Rect.X + glow.Rect.Width; x++)
-        {
-            var i = (y * glow.Texture.Width + x) * 4;
-            if (px[i + 3] is < 10 or > 60) continue;
-            found = true;
-            // A faint yellow pixel keeps its full red: premultiplied data would have darkened it to about its alpha.
-            Assert.True(px[i] > 200, $"pixel ({x},{y}) has red {px[i]} at alpha {px[i + 3]}");
-        }
+            for (var x = glow.Rect.X; x < glow.Rect.X + glow.Rect.Width; x++)
+            {
+                var i = (y * glow.Texture.Width + x) * 4;
+                if (px[i + 3] is < 10 or > 60) continue;
+                found = true;
+                // A faint yellow pixel keeps its full red: premultiplied data would have darkened it to about its alpha.
+                Assert.True(px[i] > 200, $"pixel ({x},{y}) has red {px[i]} at alpha {px[i + 3]}");
+            }
         Assert.True(found);
     }
 
@@ -149,8 +149,8 @@ public class ArtPaintingTests
         var opaque = 0;
         var px = s.Texture.Pixels;
         for (var y = s.Rect.Y; y < s.Rect.Y + s.Rect.Height; y++)
-        for (var x = s.Rect.X; x < s.Rect.X + s.Rect.Width; x++)
-            if (px[(y * s.Texture.Width + x) * 4 + 3] > 128) opaque++;
+            for (var x = s.Rect.X; x < s.Rect.X + s.Rect.Width; x++)
+                if (px[(y * s.Texture.Width + x) * 4 + 3] > 128) opaque++;
         return opaque / (double)(s.Rect.Width * s.Rect.Height);
     }
 

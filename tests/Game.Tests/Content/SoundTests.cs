@@ -37,11 +37,11 @@ public class SoundTests
         var clips = SoundCatalog.Effects.ToDictionary(e => e.Key, e => e.Value().Samples);
         var names = clips.Keys.ToArray();
         for (var i = 0; i < names.Length; i++)
-        for (var j = i + 1; j < names.Length; j++)
-        {
-            var (a, b) = (clips[names[i]], clips[names[j]]);
-            Assert.False(a.Length == b.Length && a.AsSpan().SequenceEqual(b), $"{names[i]} and {names[j]} are the same sound");
-        }
+            for (var j = i + 1; j < names.Length; j++)
+            {
+                var (a, b) = (clips[names[i]], clips[names[j]]);
+                Assert.False(a.Length == b.Length && a.AsSpan().SequenceEqual(b), $"{names[i]} and {names[j]} are the same sound");
+            }
     }
 
     [Theory]

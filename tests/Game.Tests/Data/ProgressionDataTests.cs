@@ -13,16 +13,16 @@ public class ProgressionDataTests
         {
             var data = new TheoryData<string, int, int, int>();
             foreach (var id in new[] { 1001, 1002, 1006, 1007 })
-            foreach (var level in SkillLevels)
-            foreach (var index in new[] { 0, 1 })
-            {
-                if (id == 1002 && level == 2 && index == 1) continue; // the row shooter has one level-2 skill
-                data.Add("plant", id, level, index);
-            }
+                foreach (var level in SkillLevels)
+                    foreach (var index in new[] { 0, 1 })
+                    {
+                        if (id == 1002 && level == 2 && index == 1) continue; // the row shooter has one level-2 skill
+                        data.Add("plant", id, level, index);
+                    }
             foreach (var id in new[] { 1003, 1004, 1005, 1008 })
-            foreach (var level in SkillLevels)
-            foreach (var index in new[] { 0, 1 })
-                data.Add("card", id, level, index);
+                foreach (var level in SkillLevels)
+                    foreach (var index in new[] { 0, 1 })
+                        data.Add("card", id, level, index);
             return data;
         }
     }

@@ -27,8 +27,8 @@ public class GrassEntityTests
     public void A_fresh_grid_is_empty_with_five_mowers_and_no_zombie()
     {
         for (var r = 0; r < 5; r++)
-        for (var c = 0; c < 9; c++)
-            Assert.True(_grass.grassPlantArr[r, c].IsEmpty());
+            for (var c = 0; c < 9; c++)
+                Assert.True(_grass.grassPlantArr[r, c].IsEmpty());
         Assert.All(_grass.grassZombieList, row => Assert.True(row.IsEmpty()));
         Assert.Equal(5, _grass.GetLawnMowerCount());
         Assert.Null(_grass.GetNearestZombie());

@@ -49,7 +49,11 @@ public sealed class ZombieScene : IDisposable
 
     public static object Wave(float wait, float duration, bool big, bool last, bool random, params string[] ids) => new Dictionary<string, object>
     {
-        ["wait_time"] = wait, ["duration"] = duration, ["big_wave"] = big, ["last_wave"] = last, ["is_random"] = random,
+        ["wait_time"] = wait,
+        ["duration"] = duration,
+        ["big_wave"] = big,
+        ["last_wave"] = last,
+        ["is_random"] = random,
         ["zombie_id_list"] = ids,
     };
 

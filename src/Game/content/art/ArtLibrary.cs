@@ -10,13 +10,13 @@ namespace Game.Content.Art;
 /// </summary>
 public static class ArtLibrary
 {
-    private static readonly object _gate = new();
+    private static readonly object Gate = new();
     private static Dictionary<string, Sprite> _sprites;
     private static ArtDensity _density = ArtDensity.Default;
 
     public static ArtDensity Density
     {
-        get { lock (_gate) return _density; }
+        get { lock (Gate) return _density; }
     }
 
     /// <summary>Every painted sprite by path; paints them all on first access.</summary>
@@ -24,7 +24,7 @@ public static class ArtLibrary
     {
         get
         {
-            lock (_gate) return _sprites ??= ArtBaker.Bake(ArtCatalog.All, _density);
+            lock (Gate) return _sprites ??= ArtBaker.Bake(ArtCatalog.All, _density);
         }
     }
 
@@ -58,7 +58,7 @@ public static class ArtLibrary
     /// </summary>
     public static bool Refit(ArtDensity density)
     {
-        lock (_gate)
+        lock (Gate)
         {
             if (!density.DiffersMuchFrom(_density)) return false;
             _density = density;

@@ -74,8 +74,12 @@ public sealed class Ink
     {
         using var line = new SKPaint
         {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, Color = color, StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            Color = color,
+            StrokeWidth = width,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
         };
         Canvas.DrawPath(path, line);
     }

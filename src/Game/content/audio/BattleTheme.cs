@@ -7,15 +7,15 @@ namespace Game.Content.Audio;
 public static class BattleTheme
 {
     // A minor, F, D minor, E: the E chord's raised third pulls back to A.
-    private static readonly int[][] _chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 50, 53, 57 }, new[] { 52, 56, 59 } };
-    private static readonly int[] _scale = { 69, 71, 72, 74, 76, 77, 80, 81 };
+    private static readonly int[][] Chords = { new[] { 57, 60, 64 }, new[] { 53, 57, 60 }, new[] { 50, 53, 57 }, new[] { 52, 56, 59 } };
+    private static readonly int[] Scale = { 69, 71, 72, 74, 76, 77, 80, 81 };
 
     public static SoundBuilder Compose()
     {
         var c = new Composer(132, 36);
         for (var bar = 0; bar < c.Bars; bar++)
         {
-            var chord = _chords[(bar / 2) % 4];
+            var chord = Chords[(bar / 2) % 4];
             var section = bar / 12; // three sections: bass and drums, then the lead, then the lead an octave up
             foreach (var beat in new[] { 0f, 1.5f, 3f })
                 c.Chord(bar, beat, 0.5f, chord, Wave.Saw, new Envelope(0.005f, 0.15f, 0.3f, 0.05f), 0.3f);
@@ -34,7 +34,7 @@ public static class BattleTheme
             for (var s = 0; s < 8; s++)
             {
                 if (Art.ArtNoise.Hash(bar, s, 5) < 0.3f) continue;
-                var note = s == 0 ? chord[2] + 12 : Composer.Pick(_scale, bar % 12, s, 6);
+                var note = s == 0 ? chord[2] + 12 : Composer.Pick(Scale, bar % 12, s, 6);
                 c.Play(bar, s * 0.5f, 0.45f, note + lift, Wave.Pulse, new Envelope(0.005f, 0.1f, 0.6f, 0.05f), 0.16f);
             }
         }

@@ -17,7 +17,7 @@ public static class GarvoVoice
     public const float MaxSyllable = 0.23f;
 
     // First and second formants of five vowels, in Hz.
-    private static readonly (float F1, float F2)[] _vowels = { (800, 1200), (500, 1900), (300, 2300), (500, 900), (350, 700) };
+    private static readonly (float F1, float F2)[] Vowels = { (800, 1200), (500, 1900), (300, 2300), (500, 900), (350, 700) };
 
     private readonly record struct Syllable(int Code, float Pause, bool Lifted, bool Loud);
 
@@ -88,7 +88,7 @@ public static class GarvoVoice
     {
         var rate = SampleRate;
         var n = (int)(length * rate);
-        var (f1, f2) = _vowels[(int)(ArtNoise.Hash(s.Code, 2) * _vowels.Length) % _vowels.Length];
+        var (f1, f2) = Vowels[(int)(ArtNoise.Hash(s.Code, 2) * Vowels.Length) % Vowels.Length];
         var b1 = Biquad.BandPass(f1, rate, 5f);
         var b2 = Biquad.BandPass(f2, rate, 7f);
         var soft = Biquad.LowPass(3200, rate);

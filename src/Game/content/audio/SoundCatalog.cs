@@ -15,7 +15,7 @@ public static class SoundCatalog
     public const string BeforeStartMusic = "BeforeStart";
     public const string BattleMusic = "Battle";
 
-    private static readonly Dictionary<string, AudioClip> _made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
 
     /// <summary>Effect names and their recipes.</summary>
     public static IReadOnlyDictionary<string, Func<SoundBuilder>> Effects { get; } = new Dictionary<string, Func<SoundBuilder>>
@@ -85,11 +85,11 @@ public static class SoundCatalog
 
     private static AudioClip Make(string path, Func<SoundBuilder> recipe)
     {
-        lock (_made)
+        lock (Made)
         {
-            if (_made.TryGetValue(path, out var clip)) return clip;
+            if (Made.TryGetValue(path, out var clip)) return clip;
         }
         var made = recipe().ToClip(path);
-        lock (_made) return _made.TryAdd(path, made) ? made : _made[path];
+        lock (Made) return Made.TryAdd(path, made) ? made : Made[path];
     }
 }

@@ -27,13 +27,22 @@ public static class CardItemBuilder
         UiStyle.Loader(card, "icon", 7 * kx, 7 * ky, 48 * kx, 52 * ky);
         card.Add("n7", new UiText
         {
-            Text = "0", FontSize = 14 * ky, Bold = true, Color = UiColors.Text, AutoSize = false, Align = UiAlign.Center,
-            VerticalAlign = UiVerticalAlign.Middle, Touchable = false,
+            Text = "0",
+            FontSize = 14 * ky,
+            Bold = true,
+            Color = UiColors.Text,
+            AutoSize = false,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            Touchable = false,
         }).Place(10 * kx, 61 * ky, 42 * kx, 17 * ky);
         card.Add("n8", new UiImage { Sprite = p.GetSprite("CardShade"), Touchable = false, Visible = false }).Place(0, 0, w, h);
         card.Add("n9", new UiImage
         {
-            Sprite = p.GetSprite("CardShade"), FillMethod = UiFillMethod.Vertical, FillAmount = 0f, Touchable = false,
+            Sprite = p.GetSprite("CardShade"),
+            FillMethod = UiFillMethod.Vertical,
+            FillAmount = 0f,
+            Touchable = false,
         }).Place(0, 0, w, h);
 
         var level = card.AddChild(LevelBadgeBuilder.Build(p, 26 * kx, 0, 0));
@@ -44,8 +53,11 @@ public static class CardItemBuilder
 
         var up = card.Add("levelUpButton", new UiButton
         {
-            Background = UiPackages.Url(p.Name, "ButtonRound"), Icon = UiPackages.Url(p.Name, "levelUp"),
-            UpColor = new Color(0.95f, 0.95f, 0.95f), OverColor = Color.White, DownColor = new Color(0.7f, 0.7f, 0.7f),
+            Background = UiPackages.Url(p.Name, "ButtonRound"),
+            Icon = UiPackages.Url(p.Name, "levelUp"),
+            UpColor = new Color(0.95f, 0.95f, 0.95f),
+            OverColor = Color.White,
+            DownColor = new Color(0.7f, 0.7f, 0.7f),
         }).Place(w - 20 * kx, -8, 28 * kx, 28 * kx);
         // Its press must not also take the card into the hand.
         up.OnTouchBegin.Add(e => e.StopPropagation());

@@ -17,7 +17,10 @@ public static class CardSlotBoxBuilder
 
         var list = box.Add("n5", new UiList
         {
-            DefaultItem = UiPackages.Url(p.Name, layout.Item), Layout = layout.ListLayout, ColumnGap = 3, LineGap = 4,
+            DefaultItem = UiPackages.Url(p.Name, layout.Item),
+            Layout = layout.ListLayout,
+            ColumnGap = 3,
+            LineGap = 4,
         }).Place(layout.ListAt.X, layout.ListAt.Y, layout.ListSize.X, layout.ListSize.Y);
         list.NumItems = 0;
 
@@ -36,8 +39,14 @@ public static class CardSlotBoxBuilder
         UiStyle.Picture(p, box, "sunPlate", "SunCounter", at.X, at.Y + icon - 2, width, 30);
         box.Add("n3", new UiText
         {
-            Text = "0", FontSize = width < 80 ? 16 : 20, Bold = true, Color = Engine.Rendering.Color.Black, AutoSize = false,
-            Align = UiAlign.Center, VerticalAlign = UiVerticalAlign.Middle, Touchable = false,
+            Text = "0",
+            FontSize = width < 80 ? 16 : 20,
+            Bold = true,
+            Color = Engine.Rendering.Color.Black,
+            AutoSize = false,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            Touchable = false,
         }).Place(at.X, at.Y + icon - 2, width, 30);
     }
 }

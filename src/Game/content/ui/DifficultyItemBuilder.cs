@@ -12,14 +12,24 @@ public static class DifficultyItemBuilder
     {
         var item = new UiButton
         {
-            Mode = UiButtonMode.Radio, CornerRadius = 12, LineColor = UiColors.Outline, LineSize = 2f,
-            UpColor = UiColors.ParchmentDark, OverColor = UiColors.Parchment, DownColor = UiColors.WoodLight,
+            Mode = UiButtonMode.Radio,
+            CornerRadius = 12,
+            LineColor = UiColors.Outline,
+            LineSize = 2f,
+            UpColor = UiColors.ParchmentDark,
+            OverColor = UiColors.Parchment,
+            DownColor = UiColors.WoodLight,
             SelectedColor = UiColors.Sun,
         }.Place(0, 0, 64, 40);
         item.Add("n2", new UiText
         {
-            FontSize = 18, Bold = true, Color = UiColors.Text, AutoSize = false, Align = UiAlign.Center,
-            VerticalAlign = UiVerticalAlign.Middle, Touchable = false,
+            FontSize = 18,
+            Bold = true,
+            Color = UiColors.Text,
+            AutoSize = false,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            Touchable = false,
         }).Place(0, -1, 64, 40);
         return item;
     }

@@ -56,12 +56,21 @@ public static class GarvoSayDialogBoxBuilder
         var b = box.Add(name, new UiButton
         {
             Background = UiPackages.Url(p.Name, picture),
-            UpColor = new Color(0.95f, 0.95f, 0.95f), OverColor = Color.White, DownColor = new Color(0.75f, 0.75f, 0.75f),
+            UpColor = new Color(0.95f, 0.95f, 0.95f),
+            OverColor = Color.White,
+            DownColor = new Color(0.75f, 0.75f, 0.75f),
         }).Place(0, 0, 92, 34);
         b.Add("n2", new StrokedText
         {
-            Text = title, FontSize = 16, Color = Color.White, Bold = true, AutoSize = false, Align = UiAlign.Center,
-            VerticalAlign = UiVerticalAlign.Middle, StrokeSize = 1.3f, Touchable = false,
+            Text = title,
+            FontSize = 16,
+            Color = Color.White,
+            Bold = true,
+            AutoSize = false,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            StrokeSize = 1.3f,
+            Touchable = false,
         }).Place(0, -2, 92, 34);
         return b;
     }

@@ -27,13 +27,23 @@ public static class LevelBadgeBuilder
         badge.Add("n8", new UiImage { Sprite = shade, Color = new Color(0, 0, 0, 0.25f), Touchable = false }).Place(x, y, size, size);
         badge.Add("n9", new UiImage
         {
-            Sprite = shade, Color = new Color(0.85f, 0.9f, 1f, 0.55f), FillMethod = UiFillMethod.Radial, FillAmount = 0f,
+            Sprite = shade,
+            Color = new Color(0.85f, 0.9f, 1f, 0.55f),
+            FillMethod = UiFillMethod.Radial,
+            FillAmount = 0f,
             Touchable = false,
         }).Place(x, y, size, size);
         var level = badge.Add("level", new StrokedText
         {
-            Text = "1", FontSize = size * 0.5f, Bold = true, Color = Color.White, AutoSize = false, Align = UiAlign.Center,
-            VerticalAlign = UiVerticalAlign.Middle, StrokeSize = 1.4f, Touchable = false,
+            Text = "1",
+            FontSize = size * 0.5f,
+            Bold = true,
+            Color = Color.White,
+            AutoSize = false,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            StrokeSize = 1.4f,
+            Touchable = false,
         });
         level.Place(x, y + size * 0.04f, size, size);
         return badge;

@@ -41,7 +41,9 @@ public static class PreparationBoxBuilder
         UiStyle.Label(box, "difficultyLabel", "选择难度", LeftX, 104, 20);
         var list = box.Add("n5", new UiList
         {
-            DefaultItem = UiPackages.Url(p.Name, DifficultyItemBuilder.Name), Layout = UiListLayout.Horizontal, ColumnGap = 6,
+            DefaultItem = UiPackages.Url(p.Name, DifficultyItemBuilder.Name),
+            Layout = UiListLayout.Horizontal,
+            ColumnGap = 6,
         }).Place(LeftX, 136, 290, 40);
         list.NumItems = 0;
         UiStyle.Button(p, box, "custom", "自定义", LeftX + 280, 131, 78, 48, "ButtonGray");
@@ -68,7 +70,8 @@ public static class PreparationBoxBuilder
         var list = box.Add("n15", new UiList
         {
             DefaultItem = UiPackages.Url(p.Name, StrengthenItemBuilder.Name),
-            Layout = UiListLayout.Horizontal, ColumnGap = 5,
+            Layout = UiListLayout.Horizontal,
+            ColumnGap = 5,
         }).Place(RightX, 286, 410, 96);
         list.NumItems = 0;
         UiStyle.Inset(box, "strengthenBack", RightX, 388, 410, 78);

@@ -25,8 +25,12 @@ public static class SkillItemBuilder
 
         var button = item.Add("n0", new UiButton
         {
-            CornerRadius = 16, LineColor = UiColors.Outline, LineSize = 2.5f,
-            UpColor = UiColors.Parchment, OverColor = UiColors.SunCore, DownColor = UiColors.Sun,
+            CornerRadius = 16,
+            LineColor = UiColors.Outline,
+            LineSize = 2.5f,
+            UpColor = UiColors.Parchment,
+            OverColor = UiColors.SunCore,
+            DownColor = UiColors.Sun,
         }).Place(0, 0, W, 160);
         UiStyle.Loader(button, "icon", (W - 86) / 2, 12, 86, 86);
         var name = UiStyle.Stroked(button, "name", "", 0, 0, 20, UiColors.Sun, 1.8f);

@@ -20,7 +20,9 @@ public static class SkillSelectBoxBuilder
         UiStyle.Title(box, "n1", "{name}升到了{level}级！选一项技能", X, Y + 22, W, 28);
         var list = box.Add("n0", new UiList
         {
-            DefaultItem = UiPackages.Url(p.Name, SkillItemBuilder.Name), Layout = UiListLayout.Horizontal, ColumnGap = 16,
+            DefaultItem = UiPackages.Url(p.Name, SkillItemBuilder.Name),
+            Layout = UiListLayout.Horizontal,
+            ColumnGap = 16,
         }).Place(X + 40, Y + 84, W - 80, SkillItemBuilder.H);
         list.NumItems = 0;
 

@@ -11,8 +11,13 @@ public static class StrengthenItemBuilder
     {
         var item = new UiButton
         {
-            Mode = UiButtonMode.Radio, CornerRadius = 12, LineColor = UiColors.Outline, LineSize = 2f,
-            UpColor = UiColors.ParchmentDark, OverColor = UiColors.Parchment, DownColor = UiColors.WoodLight,
+            Mode = UiButtonMode.Radio,
+            CornerRadius = 12,
+            LineColor = UiColors.Outline,
+            LineSize = 2f,
+            UpColor = UiColors.ParchmentDark,
+            OverColor = UiColors.Parchment,
+            DownColor = UiColors.WoodLight,
             SelectedColor = UiColors.Sun,
         }.Place(0, 0, 78, 96);
         UiStyle.Loader(item, "icon", 13, 6, 52, 52);

@@ -50,7 +50,11 @@ public static class UiStyle
     {
         var g = box.Add(name, new UiGraph
         {
-            FillColor = fill, CornerRadius = radius, LineSize = line, LineColor = lineColor ?? UiColors.Outline, Touchable = false,
+            FillColor = fill,
+            CornerRadius = radius,
+            LineSize = line,
+            LineColor = lineColor ?? UiColors.Outline,
+            Touchable = false,
         });
         return g.Place(x, y, w, h);
     }
@@ -96,14 +100,22 @@ public static class UiStyle
         var b = box.Add(name, new UiButton
         {
             Background = UiPackages.Url(package.Name, picture),
-            UpColor = new Color(0.95f, 0.95f, 0.95f), OverColor = Color.White, DownColor = new Color(0.75f, 0.75f, 0.75f),
+            UpColor = new Color(0.95f, 0.95f, 0.95f),
+            OverColor = Color.White,
+            DownColor = new Color(0.75f, 0.75f, 0.75f),
             SelectedColor = Color.White,
         }).Place(x, y, w, h);
         var size = MathF.Min(24f, h * 0.4f);
         var t = b.Add("title", new StrokedText
         {
-            Text = title, FontSize = size, Color = Color.White, Bold = true, AutoSize = false, Align = UiAlign.Center,
-            VerticalAlign = UiVerticalAlign.Middle, Touchable = false,
+            Text = title,
+            FontSize = size,
+            Color = Color.White,
+            Bold = true,
+            AutoSize = false,
+            Align = UiAlign.Center,
+            VerticalAlign = UiVerticalAlign.Middle,
+            Touchable = false,
         }).Place(0, -3, w, h);
         b.Title = title;
         return b;
@@ -114,8 +126,11 @@ public static class UiStyle
     {
         var b = box.Add(name, new UiButton
         {
-            Background = UiPackages.Url(package.Name, "ToolSlot"), Icon = UiPackages.Url(package.Name, icon),
-            UpColor = new Color(0.94f, 0.94f, 0.94f), OverColor = Color.White, DownColor = new Color(0.75f, 0.75f, 0.75f),
+            Background = UiPackages.Url(package.Name, "ToolSlot"),
+            Icon = UiPackages.Url(package.Name, icon),
+            UpColor = new Color(0.94f, 0.94f, 0.94f),
+            OverColor = Color.White,
+            DownColor = new Color(0.75f, 0.75f, 0.75f),
         });
         return b.Place(x, y, size, size);
     }
@@ -143,8 +158,13 @@ public static class UiStyle
     {
         var i = box.Add(name, new UiTextInput
         {
-            FontSize = 17, Restrict = UiInputRestrict.Number, MaxLength = 8, Prompt = "0",
-            BackgroundColor = Color.White, LineColor = UiColors.Outline, FocusColor = UiColors.RedDark,
+            FontSize = 17,
+            Restrict = UiInputRestrict.Number,
+            MaxLength = 8,
+            Prompt = "0",
+            BackgroundColor = Color.White,
+            LineColor = UiColors.Outline,
+            FocusColor = UiColors.RedDark,
         });
         return i.Place(x, y, w, h);
     }
@@ -167,8 +187,12 @@ public static class UiStyle
         var b = box.Add(name, new ChoiceButton(mode, package.GetSprite(off), package.GetSprite(on))).Place(x, y, w, h);
         b.Add("title", new UiText
         {
-            FontSize = MathF.Min(17f, h * 0.45f), Color = UiColors.Text, Bold = true, AutoSize = false,
-            VerticalAlign = UiVerticalAlign.Middle, Touchable = false,
+            FontSize = MathF.Min(17f, h * 0.45f),
+            Color = UiColors.Text,
+            Bold = true,
+            AutoSize = false,
+            VerticalAlign = UiVerticalAlign.Middle,
+            Touchable = false,
         }).Place(h - 2, 0, w - h, h - 2);
         b.Title = title;
         return b;
