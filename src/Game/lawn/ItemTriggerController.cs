@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using FGUI.Controller;
@@ -71,12 +72,56 @@ public sealed class ItemTriggerController : Component
         temp.columnIndex = c;
     }
 
+    /// <summary>
+    /// An item left the cell. Only what this cell showed for it ends here: the tool's highlight of this cell's
+    /// plant, or the held plant's preview (or block) on this cell; a cell the item still touches then takes it
+    /// over. A destroyed tool has lost its controller, but its exit still ends its highlight.
+    /// </summary>
     public void CheckClear(GameObject colObj)
     {
-        if (colObj == null) return;
-        if (colObj.Tag == "Shovel" && colObj.GetComponent<ShovelController>() is { isGarvoHand: false })
-            TempPlantManager.Instance.ClearTempShovelPlant();
-        else if (colObj.Tag == "LevelUp" && colObj.GetComponent<LevelUpButtonController>() != null)
-            TempPlantManager.Instance.ClearTempLevelUpPlant();
+        if (colObj is null) return;
+        var temp = TempPlantManager.Instance;
+        switch (colObj.Tag)
+        {
+            case "Shovel" when IsPlayersShovel(colObj):
+                if (!IsCellPlant(temp.tempShovelPlant)) break;
+                temp.ClearTempShovelPlant();
+                HandOver(colObj);
+                break;
+            case "LevelUp" when colObj.IsDestroyed || colObj.GetComponent<LevelUpButtonController>() != null:
+                if (!IsCellPlant(temp.tempLevelUpPlant)) break;
+                temp.ClearTempLevelUpPlant();
+                HandOver(colObj);
+                break;
+            case "Plant" when colObj.GetComponent<PlantEntity>() is { isTemp: false, isPlaced: false, isGarvoHand: false }:
+                if (temp.rowIndex == Row && temp.columnIndex == Column) HandOver(colObj);
+                break;
+        }
+    }
+
+    private bool IsCellPlant(GameObject plant) =>
+        plant != null && plant == GrassManager.Instance.grassEntity.GetPlantByIndex(Row, Column);
+
+    private static bool IsPlayersShovel(GameObject obj) =>
+        obj.IsDestroyed || obj.GetComponent<ShovelController>() is { isGarvoHand: false };
+
+    /// <summary>Lets the cell the item still touches, nearest to the item first, report it again.</summary>
+    private void HandOver(GameObject item)
+    {
+        var box = item.IsDestroyed ? null : item.GetComponent<Collider2D>();
+        if (box == null) return;
+        ItemTriggerController nearest = null;
+        var best = float.MaxValue;
+        foreach (var row in Transform.Parent.Parent.Children)
+            foreach (var child in row.Children)
+            {
+                var cell = child.GameObject.GetComponent<ItemTriggerController>();
+                if (cell == null || cell == this || !cell.GetComponent<Collider2D>().Overlaps(box)) continue;
+                var distance = Vector3.DistanceSquared(child.Position, item.Transform.Position);
+                if (distance >= best) continue;
+                best = distance;
+                nearest = cell;
+            }
+        nearest?.CheckPlace(item);
     }
 }

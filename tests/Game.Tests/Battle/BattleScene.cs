@@ -19,6 +19,9 @@ namespace Game.Tests.Battle;
 /// </summary>
 public sealed class BattleScene : IDisposable
 {
+    /// <summary>World units the pointer moves per frame in a slide: well under the held item's size.</summary>
+    public const float SlideStep = 0.04f;
+
     private readonly bool _autoPick = GameConstant.isAutoPickSun;
     private readonly int _platform = GameConstant.platform;
 
@@ -79,6 +82,30 @@ public sealed class BattleScene : IDisposable
         Headless.PointerAtWorld(world);
         Headless.Step(2);
     }
+
+    /// <summary>Where the pointer is, in world units.</summary>
+    public Vector3 PointerWorld
+    {
+        get
+        {
+            var w = Host.MainCamera.ScreenToWorldPoint(Headless.Input.PointerPosition);
+            return new Vector3(w.X, w.Y, 0);
+        }
+    }
+
+    /// <summary>Slides the pointer to <paramref name="world"/> as a hand does: a short step each frame.</summary>
+    public void SlideTo(Vector3 world, float step = SlideStep)
+    {
+        var from = PointerWorld;
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, world) / step));
+        for (var i = 1; i <= steps; i++)
+        {
+            Headless.PointerAtWorld(Vector3.Lerp(from, world, i / (float)steps));
+            Headless.Step();
+        }
+    }
+
+    public void SlideToCell(int row, int column) => SlideTo(Level1Scene.Cell(row, column));
 
     public void Click() => Headless.Click();
 
