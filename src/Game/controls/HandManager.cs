@@ -115,11 +115,17 @@ public sealed class HandManager : Component
         held.Layer = HeldLayer;
     }
 
-    /// <summary>Drops whatever is held and unselects every card and tool.</summary>
+    /// <summary>Drops whatever is held, with what it shows on the lawn, and unselects every card and tool.</summary>
     public void Clear()
     {
         pickUpTime = 0;
-        TempPlantManager.Instance?.ClearTempPlant();
+        var temp = TempPlantManager.Instance;
+        if (temp != null)
+        {
+            temp.ClearTempPlant();
+            temp.ClearTempShovelPlant();
+            temp.ClearTempLevelUpPlant();
+        }
         var tray = CardSlotManager.Instance;
         if (tray != null)
         {

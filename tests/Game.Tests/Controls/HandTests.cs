@@ -1,7 +1,10 @@
 using System.Numerics;
 using Game.Scenes;
 using Game.Tests.Battle;
+using Engine.Core;
 using Garvo.Manager;
+using Hand.Enum;
+using Plant.Entity;
 
 namespace Game.Tests.Controls;
 
@@ -124,6 +127,69 @@ public class HandTests
         Assert.Null(battle.Grass.GetPlantByIndex(1, 2));
         Assert.Same(target, battle.Grass.GetPlantByIndex(1, 1));
         Assert.Equal(sun, battle.Sun.sunValue);
+    }
+
+    public enum PutDown { BannedClick, HandCleared }
+
+    [Theory]
+    [InlineData(HandItemType.Shovel, PutDown.BannedClick)]
+    [InlineData(HandItemType.Shovel, PutDown.HandCleared)]
+    [InlineData(HandItemType.LevelUpButton, PutDown.BannedClick)]
+    [InlineData(HandItemType.LevelUpButton, PutDown.HandCleared)]
+    public void A_tool_put_down_over_a_lit_plant_takes_the_light_with_it(HandItemType tool, PutDown how)
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1002, 2, 2).GetComponent<PlantEntity>();
+        battle.PointAt(OverTheTray);
+        var shovel = tool == HandItemType.Shovel;
+        void Take()
+        {
+            if (shovel) battle.PressShovel();
+            else battle.PressLevelUp();
+        }
+        GameObject Lit() => shovel ? battle.Preview.tempShovelPlant : battle.Preview.tempLevelUpPlant;
+        Take();
+        battle.SlideToCell(2, 2);
+        Assert.Same(plant.GameObject, Lit());
+
+        if (how == PutDown.HandCleared) battle.Hand.Clear();
+        else
+        {
+            GarvoBuffManager.Instance.banShovel = GarvoBuffManager.Instance.banLevelUp = true;
+            battle.Click();
+            GarvoBuffManager.Instance.banShovel = GarvoBuffManager.Instance.banLevelUp = false;
+        }
+
+        Assert.True(battle.Hand.IsEmpty());
+        Assert.Null(Lit());
+        Assert.Same(battle.Preview.normalMaterial, plant.GetSkinSpriteRendererArr()[0].SharedMaterial);
+
+        battle.Headless.Wait(0.2f);
+        battle.SlideTo(OverTheTray);
+        Take();
+        var sun = battle.Sun.sunValue;
+        battle.Click();
+
+        Assert.Same(plant.GameObject, battle.Grass.GetPlantByIndex(2, 2));
+        Assert.Equal((0, sun), (plant.level, battle.Sun.sunValue));
+        Assert.Contains(battle.Hand.putDownSound, battle.Headless.Audio.Played);
+    }
+
+    [Fact]
+    public void The_exit_of_a_shovel_destroyed_over_a_lit_plant_still_ends_the_light()
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1002, 3, 6);
+        battle.PointAt(OverTheTray);
+        battle.PressShovel();
+        battle.SlideToCell(3, 6);
+        Assert.Same(plant, battle.Preview.tempShovelPlant);
+
+        Engine.Core.Component.Destroy(battle.Hand.handItemEntity.item);
+        battle.Headless.Step(2);
+
+        Assert.True(battle.Preview.ShovelIsEmpty());
+        Assert.Same(battle.Preview.normalMaterial, plant.GetComponent<PlantEntity>().GetSkinSpriteRendererArr()[0].SharedMaterial);
     }
 
     [Fact]
