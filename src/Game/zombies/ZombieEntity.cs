@@ -328,9 +328,12 @@ public abstract class ZombieEntity : Component
         DestroySelf();
     }
 
+    /// <summary>Removes the zombie through the lawn grid; one that died before it got a row is in no row to leave.</summary>
     public void DestroySelf()
     {
-        if (GameObject != null && !GameObject.IsDestroyed) GrassManager.Instance?.RemoveZombie(GameObject);
+        if (GameObject == null || GameObject.IsDestroyed) return;
+        if (rowIndex == -1) Destroy(GameObject);
+        else GrassManager.Instance?.RemoveZombie(GameObject);
     }
 
     public void SetSpeed(float value) => speed = value;

@@ -118,6 +118,19 @@ public class ZombieHealthTests
     }
 
     [Fact]
+    public void A_zombie_killed_before_the_zombie_line_gives_it_a_row_is_removed_all_the_same()
+    {
+        using var scene = new ZombieScene();
+        var zombie = scene.Spawn(PlainZombie);
+        Assert.Equal(-1, zombie.rowIndex);
+
+        zombie.ChangeHealth(-99999, false);
+
+        Assert.True(scene.Headless.WaitUntil(() => zombie.GameObject.IsDestroyed, 2f));
+        Assert.False(Grass.Manager.GrassManager.Instance.HasZombieByRow(-1));
+    }
+
+    [Fact]
     public void An_invincible_zombie_ignores_death_and_a_second_death_does_nothing()
     {
         using var scene = new ZombieScene();
