@@ -23,7 +23,8 @@ public sealed class LawnMowerController : Component
         var zombie = colObj.GetComponent<ZombieEntity>();
         if (zombie == null || zombie.isInvincible || zombie.loseHead || zombie.isDeath) return;
         var row = int.Parse(Transform.Parent.GameObject.Name["Row_".Length..], CultureInfo.InvariantCulture);
-        GrassManager.Instance.LoseLawnMower(row);
+        // Two zombies can reach the mower in one frame, before it is gone.
+        if (!GrassManager.Instance.LoseLawnMower(row)) return;
         AudioManager.Instance?.PlayOneShot(sound, AudioManager.UseEffectVolume, 0, 1);
         if (lawnMowerBulletPrefab != null)
             Instantiate(lawnMowerBulletPrefab, Transform.Position).GetComponent<PlantBulletEntity>().effectRowIndex = row;

@@ -202,6 +202,24 @@ public class LawnTriggerTests
     }
 
     [Fact]
+    public void Two_zombies_reaching_the_mower_in_one_frame_set_it_off_once()
+    {
+        using var battle = new BattleScene();
+        var mower = GameObject.Find("Grass/Row_3/LawnMower");
+        var sound = mower.GetComponent<LawnMowerController>().sound;
+        var zombies = new[] { 30f, 32f }.Select(x => TestZombie.InScene(battle.Host.Scene, new Vector3(x, 30, 0))).ToList();
+        battle.Headless.Step();
+
+        foreach (var z in zombies) z.Transform.Position = mower.Transform.Position;
+        battle.Headless.Step(2);
+
+        Assert.True(mower.IsDestroyed);
+        Assert.Equal(4, battle.Grass.GetLawnMowerCount());
+        Assert.Single(battle.Host.Scene.AllObjects(), o => o.GetComponent<LawnMowerBullet>() != null);
+        Assert.Single(battle.Headless.Audio.Played, c => c == sound);
+    }
+
+    [Fact]
     public void A_plant_shot_that_crosses_the_house_edge_vanishes()
     {
         using var battle = new BattleScene();
