@@ -61,12 +61,15 @@ public abstract class PlantEntity : Component
         return template;
     }
 
-    protected override void Start()
+    // A fresh copy stands on no cell; reset on creation, not on the first frame, so a plant placed in the frame
+    // it was copied keeps its cell.
+    protected override void Awake()
     {
         rowIndex = -1;
         columnIndex = -1;
-        animator = GetComponent<Animator>();
     }
+
+    protected override void Start() => animator = GetComponent<Animator>();
 
     protected override void Update()
     {

@@ -116,6 +116,24 @@ public class LawnTriggerTests
     }
 
     [Fact]
+    public void A_plant_copied_previewed_and_planted_in_one_frame_keeps_its_cell()
+    {
+        using var battle = new BattleScene();
+        var held = Engine.Core.Component.Instantiate(Plant.PlantManager.Instance.plantDic[1002], new Vector3(30, 30, 0));
+        GameObject.Find("Grass/Row_1/item_6").GetComponent<ItemTriggerController>().CheckPlace(held);
+        var plant = battle.Preview.tempPlant.GetComponent<PlantEntity>();
+        Assert.True(battle.Grass.PlaceTempPlant(false));
+        Engine.Core.Component.Destroy(held);
+        battle.Headless.Step();
+
+        Assert.Equal((1, 6), (plant.rowIndex, plant.columnIndex));
+        plant.ChangeHealth(-99999);
+        battle.Headless.Step();
+        Assert.Null(battle.Grass.GetPlantByIndex(1, 6));
+        Assert.True(plant.GameObject.IsDestroyed);
+    }
+
+    [Fact]
     public void A_preview_or_a_placed_plant_touching_a_cell_changes_nothing()
     {
         using var battle = new BattleScene();
