@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Engine.Tweening;
 
 /// <summary>
 /// Handle of a value animation bound to a target. Options chain (<c>sun.FadeTo(0, 0.3f).SetDelay(8).OnComplete(...)</c>);
 /// a handle whose tween has ended (or a default one) is inert: options and kills do nothing. A tween made on a
-/// destroyed target is never made. A tween inside a <see cref="Sequence"/> is driven and killed by its sequence.
+/// destroyed target (or a disposed interface object) is never made. A tween inside a <see cref="Sequence"/> is driven and killed by its sequence.
 /// </summary>
 public readonly struct Tween : IEquatable<Tween>
 {
@@ -120,6 +121,7 @@ public readonly struct Tween : IEquatable<Tween>
         Component c => c.IsDestroyed,
         Transform t => t.GameObject.IsDestroyed,
         GameObject g => g.IsDestroyed,
+        UiObject u => u.IsDisposed,
         _ => false,
     };
 
@@ -130,6 +132,7 @@ public readonly struct Tween : IEquatable<Tween>
             Component c => c.GameObject?.Scene?.Host,
             Transform t => t.GameObject.Scene?.Host,
             GameObject g => g.Scene?.Host,
+            UiObject u => u.Root?.Host,
             _ => null,
         } ?? GameHost.Current;
         return host?.Tweens ?? throw new InvalidOperationException("tweens need a running game host, and none was made on this thread");

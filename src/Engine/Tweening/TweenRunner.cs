@@ -4,7 +4,9 @@ namespace Engine.Tweening;
 /// Advances every running tween of a host on the scene clock, in the tweens phase of the frame.
 /// Tweens run in the order they were made, so their completion callbacks in one frame run in that order;
 /// a tween made during a tick (from a callback) first runs on the next tick. Each tween is bound to a target
-/// and dies with it. States are pooled; handles carry a version so a stale one never reaches a new tween.
+/// and dies with it: the host kills the tweens of what it destroys, and a tick kills, before moving anything, every
+/// tween (or sequence) whose target has ended since, such as a disposed interface object. States are pooled; handles
+/// carry a version so a stale one never reaches a new tween.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -55,6 +57,7 @@ public sealed class TweenRunner
         for (var i = 0; i < _running.Count; i++)
         {
             var s = _running[i];
+            if (s.Alive && HasEndedTarget(s)) s.End(false);
             if (s.Alive) s.Advance(deltaTime);
         }
 
@@ -113,6 +116,14 @@ public sealed class TweenRunner
             var s = list[i];
             if (s.Alive && Binds(s, target)) s.End(false);
         }
+    }
+
+    private static bool HasEndedTarget(TweenState s)
+    {
+        if (Tween.IsDestroyed(s.Target)) return true;
+        foreach (var e in s.Entries)
+            if (e.Tween != null && e.Tween.Alive && Tween.IsDestroyed(e.Tween.Target)) return true;
+        return false;
     }
 
     private static bool Binds(TweenState s, object target)

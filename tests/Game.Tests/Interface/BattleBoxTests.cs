@@ -56,6 +56,27 @@ public class BattleBoxTests
     }
 
     [Fact]
+    public void The_wave_marker_stops_moving_once_the_interface_is_torn_down()
+    {
+        using var battle = Started(new BattleScene());
+        var wave = FGUIConstant.waveProgressBarComponent;
+        var bar = wave.GetChild<UiProgressBar>("n0");
+        var marker = wave.GetChild("n4");
+        bar.Value = bar.Max;
+        FGUIManager.Instance.UpdateProgressBarBox();
+        battle.Headless.Wait(0.5f);
+        Assert.True(Engine.Tweening.Tweens.IsTweening(marker));
+
+        FGUIManager.Instance.DestroyAllComponent();
+        var x = marker.X;
+        battle.Headless.Wait(1.5f);
+
+        Assert.True(marker.IsDisposed);
+        Assert.False(Engine.Tweening.Tweens.IsTweening(marker));
+        Assert.Equal(x, marker.X);
+    }
+
+    [Fact]
     public void Back_to_title_from_the_victory_box_leaves_no_component_and_every_handle_none()
     {
         using var battle = Started(new BattleScene());
