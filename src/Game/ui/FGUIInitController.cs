@@ -344,9 +344,10 @@ public sealed class FGUIInitController : Component
             for (var i = 0; i < waves.Count; i++)
             {
                 if (!waves[i].BigWave || Create("ProgressBarFlag") is not { } flag) continue;
-                // The bar fills from right to left: its x is its right end.
+                // The bar fills from right to left: its x is its right end. A lone wave is the last: its flag sits at the end.
                 var d = waves[i].LastWave ? -5f : 2f;
-                flag.SetPosition(wave.X - (i / wave.Max * wave.Width + d), wave.Y - 15);
+                var along = wave.Max > 0 ? i / wave.Max : 1f;
+                flag.SetPosition(wave.X - (along * wave.Width + d), wave.Y - 15);
                 ZombieTurnManager.Instance?.bigWaveFlagQueue.Enqueue(flag);
                 waveBox.AddChildAt(flag, Math.Min(2, waveBox.NumChildren));
             }

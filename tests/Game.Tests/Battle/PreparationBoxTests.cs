@@ -149,6 +149,21 @@ public class PreparationBoxTests
     }
 
     [Fact]
+    public void Straight_to_the_boss_puts_its_one_flag_at_the_end_of_the_wave_bar()
+    {
+        using var battle = Opened();
+        Press(battle, Box.GetChild("wave2"));
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
+
+        Assert.Equal(2, battle.Game.waveType);
+        var bar = FGUIConstant.waveProgressBarComponent.GetChild<UiProgressBar>("n0");
+        var flag = Assert.Single(Zombie.Manager.ZombieTurnManager.Instance.bigWaveFlagQueue);
+        Assert.Equal(bar.X - bar.Width + 5, flag.X, 3);
+        Assert.Equal(bar.Y - 15, flag.Y, 3);
+    }
+
+    [Fact]
     public void Tearing_the_interface_down_empties_the_root_and_forgets_every_box()
     {
         using var battle = Opened();
