@@ -26,6 +26,8 @@ public sealed class SunManager : Component
     public float[] fallSunXRange;
     public float[] fallSunYRange;
 
+    private int _redFlickers;
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()
@@ -62,16 +64,19 @@ public sealed class SunManager : Component
 
     public void RedFlicker() => StartCoroutine("RedFlickerIEnumerator");
 
+    /// <summary>Red for 0.6 s; while several flashes overlap, the counter turns black only when the last one ends.</summary>
     public IEnumerator RedFlickerIEnumerator()
     {
         var counter = Counter;
+        _redFlickers++;
         for (var i = 0; i < 3; i++)
         {
             if (counter != null) counter.Color = Red;
             yield return new WaitForSeconds(0.2f);
-            if (counter != null) counter.Color = Black;
+            if (counter != null && _redFlickers == 1) counter.Color = Black;
         }
-        if (counter != null) counter.Color = Black;
+        _redFlickers--;
+        if (counter != null && _redFlickers == 0) counter.Color = Black;
     }
 
     /// <summary>Puts the point where picked-up suns fly to just beside the counter.</summary>
