@@ -40,6 +40,9 @@ public sealed class GameManager : Component
 
     private bool _startFlag;
 
+    /// <summary>The start button has been accepted; later presses do nothing.</summary>
+    public bool StartAccepted => _startFlag;
+
     protected override void Awake()
     {
         Instance = this;

@@ -226,6 +226,7 @@ public sealed class FGUIInitController : Component
     private static void OnStartButton(UiComponent custom)
     {
         var game = GameManager.Instance;
+        if (game.StartAccepted) return;
         if (game.difficulty == GameManager.CustomDifficulty)
         {
             string Field(string name) => (custom?.GetChild(name) as UiTextInput)?.Text;

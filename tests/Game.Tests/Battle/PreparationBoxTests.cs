@@ -106,6 +106,33 @@ public class PreparationBoxTests
         Assert.Equal((4, 2f, 12), (battle.Game.difficultyEntity.Id, battle.Game.difficultyEntity.HealthPower, battle.Sun.sunValue));
     }
 
+    private static void Fill(BattleScene battle, UiComponent custom, string field, string value)
+    {
+        Press(battle, custom.GetChild(field));
+        battle.Headless.Input.Type(value);
+        battle.Headless.Step();
+    }
+
+    [Fact]
+    public void A_second_start_press_while_the_dialog_closes_changes_nothing()
+    {
+        using var battle = Opened();
+        Press(battle, Box.GetChild("custom"));
+        var custom = Box.GetChild<UiComponent>("customText");
+        foreach (var field in new[] { "health", "interval", "speed", "attack" }) Fill(battle, custom, field, "1");
+        Fill(battle, custom, "sun", "100");
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(Box.GetTransition("t0").Playing);
+
+        Fill(battle, custom, "sun", "9");
+        Assert.Equal("1009", custom.GetChild<UiTextInput>("sun").Text);
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(Box.Shown, "the second press came after the dialog had closed");
+
+        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
+        Assert.Equal((100, 100), (battle.Sun.sunValue, battle.Game.difficultyEntity.InitSun));
+    }
+
     [Fact]
     public void On_touch_a_card_dragged_onto_a_cell_is_planted_where_the_finger_lets_go()
     {
