@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Audio.Manager;
 using CardSlot;
 using cfg;
@@ -73,13 +72,13 @@ public sealed class GameManager : Component
 
     /// <summary>
     /// Fills the custom difficulty from the dialog's fields. False, with nothing changed, when a field is empty or
-    /// not a number.
+    /// not a plain decimal number (<see cref="CustomDifficultyInput"/>).
     /// </summary>
     public bool ApplyCustomDifficulty(string health, string interval, string speed, string attack, string sun, int levelUpMode)
     {
-        if (!TryParse(health, out var h) || !TryParse(interval, out var i) || !TryParse(speed, out var s)
-            || !TryParse(attack, out var a) || !TryParse(sun, out var initSun)) return false;
-        var wholeSun = (int)initSun;
+        if (!CustomDifficultyInput.TryParsePower(health, out var h) || !CustomDifficultyInput.TryParsePower(interval, out var i)
+            || !CustomDifficultyInput.TryParsePower(speed, out var s) || !CustomDifficultyInput.TryParsePower(attack, out var a)
+            || !CustomDifficultyInput.TryParseSun(sun, out var wholeSun)) return false;
         SunManager.Instance.sunValue = wholeSun;
         SunManager.Instance.UpdateSunUI();
         difficultyEntity.Id = CustomDifficulty;
@@ -92,9 +91,6 @@ public sealed class GameManager : Component
         difficultyEntity.LevelUpMode = levelUpMode;
         return true;
     }
-
-    private static bool TryParse(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     /// <summary>The start button, accepted once: the dialog closes and the start sequence runs.</summary>
     public void PreparationEnd()

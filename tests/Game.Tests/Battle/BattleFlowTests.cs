@@ -52,6 +52,54 @@ public class BattleFlowTests
         Assert.Equal((1, 3500), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
     }
 
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("NaN")]
+    [InlineData("1e3")]
+    [InlineData("2E-1")]
+    [InlineData("1000000000000000000000000000000000000000")]
+    [InlineData(" 1")]
+    [InlineData("1,5")]
+    [InlineData("+1")]
+    [InlineData("0x10")]
+    [InlineData("-")]
+    [InlineData(".")]
+    public void Only_plain_finite_decimals_count_in_a_custom_field(string text)
+    {
+        using var battle = new BattleScene();
+        for (var field = 0; field < 5; field++)
+        {
+            var values = new[] { "1", "1", "1", "1", "100" };
+            values[field] = text;
+            Assert.False(battle.Game.ApplyCustomDifficulty(values[0], values[1], values[2], values[3], values[4], 0),
+                $"'{text}' was taken in field {field}");
+        }
+        Assert.Equal((1, 3500), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
+    }
+
+    [Theory]
+    [InlineData("-0.5", "-2", -2)]
+    [InlineData(".5", "7.", 7)]
+    [InlineData("1.25", "99999999", 99999999)]
+    public void Plain_decimals_with_a_minus_or_a_bare_point_count(string health, string sun, int expectedSun)
+    {
+        using var battle = new BattleScene();
+
+        Assert.True(battle.Game.ApplyCustomDifficulty(health, "1", "1", "1", sun, 0));
+
+        Assert.Equal(float.Parse(health, System.Globalization.CultureInfo.InvariantCulture), battle.Game.difficultyEntity.HealthPower);
+        Assert.Equal(expectedSun, battle.Sun.sunValue);
+    }
+
+    [Fact]
+    public void A_sun_beyond_the_counters_range_is_refused()
+    {
+        using var battle = new BattleScene();
+        Assert.False(battle.Game.ApplyCustomDifficulty("1", "1", "1", "1", "3000000000", 0));
+        Assert.Equal(3500, battle.Sun.sunValue);
+    }
+
     [Fact]
     public void Strengthen_4_gives_700_sun_and_every_warm_up_card_is_ready_in_the_first_frames()
     {
