@@ -20,6 +20,7 @@ public sealed class FGUIManager : Component
     private const int SuperSkillLevel = 6;
     private const int BadgeLayer = 14;
     private const int BoxLayer = 3;
+    private const string GameMenuOpen = "open";
 
     public static FGUIManager Instance;
 
@@ -55,6 +56,9 @@ public sealed class FGUIManager : Component
         var menu = FGUIConstant.gameMenuBoxComponent;
         if (menu == null) return;
         menu.Visible = true;
+        menu.Touchable = true;
+        // Restarting the transition also drops a close still under way, so the newest press wins.
+        menu.GetTransition(GameMenuOpen)?.Play();
         SetSlider(menu, "n1", Audio.Constant.VolumeConstant.musicVolume);
         SetSlider(menu, "n2", Audio.Constant.VolumeConstant.effectVolume);
         SetSlider(menu, "n3", Audio.Constant.VolumeConstant.sayVolume);
@@ -69,8 +73,9 @@ public sealed class FGUIManager : Component
     {
         var menu = FGUIConstant.gameMenuBoxComponent;
         if (menu == null) return;
-        // The menu shrinks away along its opening animation before it hides.
-        if (menu.GetTransition("open") is { } open) open.PlayReverse(() => menu.Visible = false);
+        // The menu shrinks away along its opening animation before it hides; meanwhile the pointer passes through it.
+        menu.Touchable = false;
+        if (menu.GetTransition(GameMenuOpen) is { } open) open.PlayReverse(() => menu.Visible = false);
         else menu.Visible = false;
     }
 
