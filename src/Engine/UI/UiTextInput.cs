@@ -26,8 +26,15 @@ public class UiTextInput : UiText
     /// <summary>Most characters accepted; 0 for no limit.</summary>
     public int MaxLength { get; set; }
 
-    /// <summary>Grey hint shown while empty and unfocused.</summary>
+    /// <summary>Hint shown while empty and unfocused, in <see cref="PromptColor"/> at regular weight.</summary>
     public string Prompt { get; set; } = "";
+
+    public Color PromptColor { get; set; } = new(0.55f, 0.55f, 0.55f);
+
+    /// <summary>Marked as refused: the frame is drawn in <see cref="InvalidColor"/> until the mark is cleared.</summary>
+    public bool Invalid { get; set; }
+
+    public Color InvalidColor { get; set; } = new(0.85f, 0.15f, 0.1f);
 
     public Color BackgroundColor { get; set; } = new(1f, 1f, 1f, 0.95f);
     public Color LineColor { get; set; } = new(0.45f, 0.36f, 0.25f);
@@ -96,12 +103,11 @@ public class UiTextInput : UiText
 
     protected override void DrawSelf(in UiCanvas canvas)
     {
-        canvas.RoundRect(0, 0, Width, Height, 5f, BackgroundColor, Focused ? FocusColor : LineColor, 1.5f);
+        DrawFrame(canvas);
         if (Text.Length == 0 && !Focused && Prompt.Length > 0)
         {
-            var pad = Padding;
-            var size = Measurer.Measure(Prompt, FontSize, Bold);
-            canvas.Text(Prompt, pad, (Height - size.Y) / 2, FontSize, new Color(0.55f, 0.55f, 0.55f), Bold);
+            var size = Measurer.Measure(Prompt, FontSize, false);
+            canvas.Text(Prompt, Padding, (Height - size.Y) / 2, FontSize, PromptColor, false);
             return;
         }
         DrawText(canvas);
@@ -111,6 +117,15 @@ public class UiTextInput : UiText
         var x = Padding + (before.Length == 0 ? 0f : Measurer.Measure(before, FontSize, Bold).X) + AlignOffset();
         var y = VerticalAlign == UiVerticalAlign.Top ? Padding : (Height - lineH) / 2;
         canvas.Rect(x, y, 1.5f, lineH, Color);
+    }
+
+    // A refused field keeps its mark while focused, so the player sees which one to mend.
+    private void DrawFrame(in UiCanvas canvas)
+    {
+        if (Invalid)
+            canvas.RoundRect(0, 0, Width, Height, 5f, Color.Lerp(BackgroundColor, InvalidColor, 0.12f), InvalidColor, 2.5f);
+        else
+            canvas.RoundRect(0, 0, Width, Height, 5f, BackgroundColor, Focused ? FocusColor : LineColor, 1.5f);
     }
 
     private float AlignOffset()

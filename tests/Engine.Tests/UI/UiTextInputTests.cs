@@ -83,4 +83,45 @@ public class UiTextInputTests
         f.Headless.Step();
         Assert.Equal("123", input.Text);
     }
+    private static Engine.Rendering.DrawList Draw(UiFixture f)
+    {
+        var list = new Engine.Rendering.DrawList();
+        f.Root.Draw(list);
+        return list;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMarkedInputDrawsItsFrameInTheMarkColourFocusedOrNot(bool focused)
+    {
+        var (f, input) = Field();
+        input.InvalidColor = new Engine.Rendering.Color(0.9f, 0.1f, 0.1f);
+        if (focused) f.ClickAt(150, 115);
+        bool DrawsMark() => Draw(f).Commands.Any(c => c.Kind == Engine.Rendering.DrawKind.Quad && c.Color == input.InvalidColor);
+        Assert.False(DrawsMark());
+
+        input.Invalid = true;
+
+        Assert.True(DrawsMark());
+        Assert.Equal(focused, input.Focused);
+    }
+
+    [Fact]
+    public void ThePromptDrawsInItsOwnColourAtRegularWeightWhileTheFieldIsEmptyAndUnfocused()
+    {
+        var (f, input) = Field();
+        input.Prompt = "填倍数";
+        input.Bold = true;
+        input.PromptColor = new Engine.Rendering.Color(0.7f, 0.7f, 0.7f);
+        var prompt = Draw(f).Commands.Single(c => c.Kind == Engine.Rendering.DrawKind.Text);
+        Assert.Equal(("填倍数", input.PromptColor, false), (prompt.Text, prompt.Color, prompt.Bold));
+
+        f.ClickAt(150, 115);
+        f.Headless.Input.Type("2");
+        f.Headless.Step();
+
+        var typed = Draw(f).Commands.Single(c => c.Kind == Engine.Rendering.DrawKind.Text);
+        Assert.Equal(("2", input.Color, true), (typed.Text, typed.Color, typed.Bold));
+    }
 }
