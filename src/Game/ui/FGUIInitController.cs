@@ -6,6 +6,7 @@ using CardSlot;
 using cfg;
 using Engine.Core;
 using Engine.UI;
+using Game.Content.Ui;
 using Hand;
 using Level.Manager;
 using Zombie.Manager;
@@ -203,7 +204,8 @@ public sealed class FGUIInitController : Component
             };
             strengthens.NumItems = 5;
         }
-        box.GetChild("n10")?.OnClick.Set(_ => OnStartButton(custom));
+        var form = custom != null ? new CustomDifficultyForm(custom) : null;
+        box.GetChild("n10")?.OnClick.Set(_ => OnStartButton(form));
     }
 
     private static void ChooseDifficulty(GameDifficultyEntity record, UiText description)
@@ -222,19 +224,12 @@ public sealed class FGUIInitController : Component
         });
     }
 
-    /// <summary>The start button: the custom difficulty must parse, then the start sequence runs.</summary>
-    private static void OnStartButton(UiComponent custom)
+    /// <summary>The start button, once: the custom difficulty must be readable, then the start sequence runs.</summary>
+    private static void OnStartButton(CustomDifficultyForm custom)
     {
         var game = GameManager.Instance;
         if (game.StartAccepted) return;
-        if (game.difficulty == GameManager.CustomDifficulty)
-        {
-            string Field(string name) => (custom?.GetChild(name) as UiTextInput)?.Text;
-            var mode = 0;
-            for (var i = 3; i >= 0; i--)
-                if (custom?.GetChild("levelUp" + i) is UiButton { Selected: true }) mode = i;
-            if (!game.ApplyCustomDifficulty(Field("health"), Field("interval"), Field("speed"), Field("attack"), Field("sun"), mode)) return;
-        }
+        if (game.difficulty == GameManager.CustomDifficulty && custom?.Apply(game) != true) return;
         game.PreparationEnd();
     }
 

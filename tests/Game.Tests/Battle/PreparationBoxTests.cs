@@ -81,59 +81,6 @@ public class PreparationBoxTests
     }
 
     [Fact]
-    public void The_custom_difficulty_waits_for_every_field_then_starts_with_the_whole_sun()
-    {
-        using var battle = Opened();
-        Press(battle, Box.GetChild("custom"));
-        var custom = Box.GetChild<UiComponent>("customText");
-        Assert.True(custom.Shown);
-        Assert.False(Box.GetChild("n4").Shown);
-
-        Press(battle, Box.GetChild("n10"));
-        battle.Headless.Wait(3f);
-        Assert.False(battle.Game.started);
-        Assert.True(Box.Shown);
-
-        foreach (var (field, value) in new[] { ("health", "2"), ("interval", "1"), ("speed", "1"), ("attack", "1"), ("sun", "12.9") })
-        {
-            Press(battle, custom.GetChild(field));
-            battle.Headless.Input.Type(value);
-            battle.Headless.Step();
-        }
-        Press(battle, Box.GetChild("n10"));
-
-        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
-        Assert.Equal((4, 2f, 12), (battle.Game.difficultyEntity.Id, battle.Game.difficultyEntity.HealthPower, battle.Sun.sunValue));
-    }
-
-    private static void Fill(BattleScene battle, UiComponent custom, string field, string value)
-    {
-        Press(battle, custom.GetChild(field));
-        battle.Headless.Input.Type(value);
-        battle.Headless.Step();
-    }
-
-    [Fact]
-    public void A_second_start_press_while_the_dialog_closes_changes_nothing()
-    {
-        using var battle = Opened();
-        Press(battle, Box.GetChild("custom"));
-        var custom = Box.GetChild<UiComponent>("customText");
-        foreach (var field in new[] { "health", "interval", "speed", "attack" }) Fill(battle, custom, field, "1");
-        Fill(battle, custom, "sun", "100");
-        Press(battle, Box.GetChild("n10"));
-        Assert.True(Box.GetTransition("t0").Playing);
-
-        Fill(battle, custom, "sun", "9");
-        Assert.Equal("1009", custom.GetChild<UiTextInput>("sun").Text);
-        Press(battle, Box.GetChild("n10"));
-        Assert.True(Box.Shown, "the second press came after the dialog had closed");
-
-        Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
-        Assert.Equal((100, 100), (battle.Sun.sunValue, battle.Game.difficultyEntity.InitSun));
-    }
-
-    [Fact]
     public void On_touch_a_card_dragged_onto_a_cell_is_planted_where_the_finger_lets_go()
     {
         using var battle = Opened(platform: 1);

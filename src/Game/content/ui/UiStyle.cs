@@ -154,17 +154,22 @@ public static class UiStyle
         return s.Place(x, y, w, 30);
     }
 
-    public static UiTextInput Input(UiComponent box, string name, float x, float y, float w, float h = 32)
+    /// <summary>A number field: typed values in bold dark text, the hint in light grey at regular weight.</summary>
+    public static UiTextInput Input(UiComponent box, string name, string prompt, float x, float y, float w, float h = 32)
     {
         var i = box.Add(name, new UiTextInput
         {
             FontSize = 17,
+            Bold = true,
+            Color = UiColors.Text,
             Restrict = UiInputRestrict.Number,
             MaxLength = 8,
-            Prompt = "0",
+            Prompt = prompt,
+            PromptColor = new Color(0.66f, 0.64f, 0.6f),
             BackgroundColor = Color.White,
             LineColor = UiColors.Outline,
-            FocusColor = UiColors.RedDark,
+            FocusColor = UiColors.Gold,
+            InvalidColor = UiColors.Red,
         });
         return i.Place(x, y, w, h);
     }
