@@ -8,7 +8,8 @@ namespace Engine.Tweening;
 /// <summary>
 /// Handle of a value animation bound to a target. Options chain (<c>sun.FadeTo(0, 0.3f).SetDelay(8).OnComplete(...)</c>);
 /// a handle whose tween has ended (or a default one) is inert: options and kills do nothing. A tween made on a
-/// destroyed target (or a disposed interface object) is never made. A tween inside a <see cref="Sequence"/> is driven and killed by its sequence.
+/// destroyed target (or a disposed interface object) is never made. A tween inside a <see cref="Sequence"/> is
+/// driven and killed by its sequence.
 /// </summary>
 public readonly struct Tween : IEquatable<Tween>
 {
