@@ -117,6 +117,27 @@ public class CustomDifficultyTests
         Assert.True(battle.Headless.WaitUntil(() => battle.Game.started, 10f));
     }
 
+    [Theory]
+    [InlineData("Infinity")]
+    [InlineData("NaN")]
+    [InlineData("1e3")]
+    public void A_field_that_takes_any_text_still_refuses_names_and_exponents(string typed)
+    {
+        using var battle = Opened();
+        foreach (var field in new[] { "health", "interval", "attack", "sun" }) Fill(battle, field, "1");
+        Field("speed").Restrict = UiInputRestrict.None;
+        Fill(battle, "speed", typed);
+        Assert.Equal(typed, Field("speed").Text);
+
+        Press(battle, Box.GetChild("n10"));
+        battle.Headless.Wait(1f);
+
+        Assert.False(battle.Game.StartAccepted);
+        Assert.True(Box.OnStage);
+        Assert.Equal(new[] { "speed" }, Marked());
+        Assert.Equal(1, battle.Game.difficultyEntity.Id);
+    }
+
     [Fact]
     public void The_placeholders_are_hints_not_numbers_and_draw_unlike_typed_values()
     {
