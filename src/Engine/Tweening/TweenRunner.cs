@@ -1,3 +1,5 @@
+using Engine.UI;
+
 namespace Engine.Tweening;
 
 /// <summary>
@@ -5,8 +7,8 @@ namespace Engine.Tweening;
 /// Tweens run in the order they were made, so their completion callbacks in one frame run in that order;
 /// a tween made during a tick (from a callback) first runs on the next tick. Each tween is bound to a target
 /// and dies with it: the host kills the tweens of what it destroys, and a tick kills, before moving anything, every
-/// tween (or sequence) whose target has ended since, such as a disposed interface object. States are pooled; handles
-/// carry a version so a stale one never reaches a new tween.
+/// tween (or sequence) bound to an interface object disposed since. States are pooled; handles carry a version so a
+/// stale one never reaches a new tween.
 /// </summary>
 public sealed class TweenRunner
 {
@@ -57,7 +59,7 @@ public sealed class TweenRunner
         for (var i = 0; i < _running.Count; i++)
         {
             var s = _running[i];
-            if (s.Alive && HasEndedTarget(s)) s.End(false);
+            if (s.Alive && HasDisposedTarget(s)) s.End(false);
             if (s.Alive) s.Advance(deltaTime);
         }
 
@@ -118,11 +120,13 @@ public sealed class TweenRunner
         }
     }
 
-    private static bool HasEndedTarget(TweenState s)
+    // The host kills the tweens of the scene objects it destroys; interface objects are disposed outside it.
+    private static bool HasDisposedTarget(TweenState s)
     {
-        if (Tween.IsDestroyed(s.Target)) return true;
+        if (s.Target is UiObject { IsDisposed: true }) return true;
+        if (!s.IsSequence) return false;
         foreach (var e in s.Entries)
-            if (e.Tween != null && e.Tween.Alive && Tween.IsDestroyed(e.Tween.Target)) return true;
+            if (e.Tween is { Alive: true, Target: UiObject { IsDisposed: true } }) return true;
         return false;
     }
 
