@@ -164,6 +164,7 @@ public sealed class FGUIInitController : Component
                 if (entry.GetChild("n2") is UiText label) label.Text = record.Name;
                 entry.OnClick.Set(_ =>
                 {
+                    if (game.StartAccepted) return;
                     ChooseDifficulty(record, description);
                     if (custom != null) custom.Visible = false;
                     if (description != null) description.Visible = true;
@@ -177,6 +178,7 @@ public sealed class FGUIInitController : Component
         if (custom != null) custom.Visible = false;
         box.GetChild("custom")?.OnClick.Set(_ =>
         {
+            if (game.StartAccepted) return;
             game.difficulty = GameManager.CustomDifficulty;
             if (box.GetChild("n5") is UiList entries)
                 for (var i = 0; i < entries.NumChildren; i++)
@@ -197,6 +199,7 @@ public sealed class FGUIInitController : Component
                 if (entry.GetChild("icon") is UiLoader icon) icon.Url = UiPackages.Url(PackageName, "strengthen" + record.Id);
                 entry.OnClick.Set(_ =>
                 {
+                    if (game.StartAccepted) return;
                     if (box.GetChild("n16") is UiText title) title.Text = record.Name;
                     if (box.GetChild("n17") is UiText text) text.Text = record.Describe;
                     game.strengthenIndex = record.Id;
@@ -220,7 +223,7 @@ public sealed class FGUIInitController : Component
     {
         if (box.GetChild(name) is UiButton button) button.OnChanged.Set(_ =>
         {
-            if (button.Selected) choose(value);
+            if (button.Selected && !GameManager.Instance.StartAccepted) choose(value);
         });
     }
 

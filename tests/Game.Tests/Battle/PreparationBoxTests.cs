@@ -80,6 +80,32 @@ public class PreparationBoxTests
         Assert.Contains("全等级失败掉级", Box.GetChild<UiText>("n4").Text);
     }
 
+    // A choice pressed after the start press, while the dialog closes.
+    [Theory]
+    [InlineData("difficulty")]
+    [InlineData("custom")]
+    [InlineData("wave2")]
+    [InlineData("popularity0")]
+    [InlineData("strengthen")]
+    public void A_choice_pressed_while_the_dialog_closes_changes_nothing(string choice)
+    {
+        using var battle = Opened();
+        var game = battle.Game;
+        var before = (game.difficulty, game.difficultyEntity.HealthPower, game.waveType, game.popularity, game.strengthenIndex);
+        Press(battle, Box.GetChild("n10"));
+        Assert.True(Box.GetTransition("t0").Playing);
+
+        Press(battle, choice switch
+        {
+            "difficulty" => Box.GetChild<UiList>("n5").GetChildAt(3),
+            "strengthen" => Box.GetChild<UiList>("n15").GetChildAt(2),
+            _ => Box.GetChild(choice),
+        });
+
+        Assert.True(battle.Headless.WaitUntil(() => game.started, 10f));
+        Assert.Equal(before, (game.difficulty, game.difficultyEntity.HealthPower, game.waveType, game.popularity, game.strengthenIndex));
+    }
+
     [Fact]
     public void On_touch_a_card_dragged_onto_a_cell_is_planted_where_the_finger_lets_go()
     {
