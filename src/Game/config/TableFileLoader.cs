@@ -4,8 +4,9 @@ namespace cfg;
 
 /// <summary>
 /// Reads table files of one directory: "DIR/name.json", whole, parsed as JSON. An empty file is reported to
-/// <see cref="Log"/> and yields an undefined root (a table with no rows); a missing file, a read failure or
-/// broken JSON is reported and raised as a <see cref="TableException"/> naming the file.
+/// the error log and yields an undefined root (a table with no rows); a missing file, a folder in its place, a
+/// read failure, text that is not UTF-8 or broken JSON is reported and raised as a <see cref="TableException"/>
+/// naming the file.
 /// </summary>
 public sealed class TableFileLoader
 {
@@ -30,7 +31,8 @@ public sealed class TableFileLoader
         var path = Directory + "/" + file;
         try
         {
-            var text = File.ReadAllText(path);
+            if (System.IO.Directory.Exists(path)) throw new TableException($"{path} is a folder, not a file", file: file);
+            var text = Utf8Text.Decode(File.ReadAllBytes(path), file);
             if (string.IsNullOrWhiteSpace(text))
             {
                 _logError($"{EmptyFileMessage} {path}");
@@ -41,7 +43,7 @@ public sealed class TableFileLoader
         }
         catch (Exception e)
         {
-            var error = new TableException(Explain(e, path), file: file, inner: e);
+            var error = e as TableException ?? new TableException(Explain(e, path), file: file, inner: e);
             _logError(LoadFailedMessage);
             _logError(error.Message);
             throw error;

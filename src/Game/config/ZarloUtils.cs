@@ -51,10 +51,13 @@ public static class ZarloUtils
         LoadTable();
     }
 
-    /// <summary>Builds new tables from <see cref="GAME_CONF_DIR"/>; a failure keeps the previous ones.</summary>
-    public static void LoadTable() => _tables = Read(GAME_CONF_DIR, Utils.Debug.LogError);
+    /// <summary>
+    /// Builds new tables from <see cref="GAME_CONF_DIR"/> and holds them to the checker's rules; a failure keeps
+    /// the previous ones and raises a <see cref="TableException"/> naming the file, record and key.
+    /// </summary>
+    public static void LoadTable() => _tables = TableChecker.Load(GAME_CONF_DIR, Utils.Debug.LogError);
 
-    /// <summary>Reads every table of <paramref name="directory"/> without publishing them.</summary>
+    /// <summary>Reads every table of <paramref name="directory"/> without the rules and without publishing them.</summary>
     public static Tables Read(string directory, Action<string> logError) =>
         new(new TableFileLoader(directory, logError).Load);
 

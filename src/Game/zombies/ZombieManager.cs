@@ -7,8 +7,6 @@ namespace Zombie.Manager;
 /// <summary>The scene's zombie factory: builds the kinds' templates on its first frame and makes zombies at the zombie home.</summary>
 public sealed class ZombieManager : Component
 {
-    private static readonly int[] BossIds = { 2007, 2058, 2059 };
-
     public GameObject zombieLoseEquipmentPrefab;
     public GameObject zombieLoseHeadPrefab;
     public Material hitFlickerMaterial;
@@ -40,7 +38,7 @@ public sealed class ZombieManager : Component
         while (true)
         {
             var id = ids[Rng.Range(0, ids.Count)];
-            if (hasBoss || Array.IndexOf(BossIds, id) < 0) return id;
+            if (hasBoss || !cfg.checks.ZombieIds.Bosses.Contains(id)) return id;
         }
     }
 

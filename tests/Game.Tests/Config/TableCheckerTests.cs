@@ -1,22 +1,121 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using cfg;
 
 namespace Game.Tests.Config;
 
 public class TableCheckerTests
 {
-    private static (int Code, string[] Lines) Run(string dir)
+    private static (int Code, string[] Lines) Run(string dir, Func<int, bool> canDraw = null)
     {
         var output = new StringWriter();
-        var code = TableChecker.Run(dir, output);
+        var code = TableChecker.Run(dir, output, canDraw);
         return (code, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
+    /// <summary>The exit code and the one line printed.</summary>
+    private static (int Code, string Line) Only((int Code, string[] Lines) run) => (run.Code, Assert.Single(run.Lines));
+
     [Fact]
-    public void Clean_tables_pass()
+    public void Clean_tables_pass_with_a_summary_line()
     {
         using var dir = new TableDirectory();
 
-        Assert.Equal((0, Array.Empty<string>()), Run(dir.Path));
+        Assert.Equal((0, $"{dir.Path}: 19 tables, 136 records, no problems"), Only(Run(dir.Path)));
+    }
+
+    public static TheoryData<string, int, string, string, string> BrokenValues => new()
+    {
+        // table, record, key, JSON value written there, the line printed
+        { "qor_zombie", 3, "speed", "0", "qor_zombie.json: record 3, key speed: 0 must be more than 0" },
+        { "qor_zombie", 4, "attack_interval", "-0.5", "qor_zombie.json: record 4, key attack_interval: -0.5 must be more than 0" },
+        { "qor_gamedifficulty", 2, "speed_power", "0", "qor_gamedifficulty.json: record 2, key speed_power: 0 must be more than 0" },
+        { "qor_card", 1, "sun", "-50", "qor_card.json: record 1, key sun: -50 must not be negative" },
+        { "qor_card", 0, "cool_down", "-1", "qor_card.json: record 0, key cool_down: -1 must not be negative" },
+        { "qor_level_plantlevel", 2, "need_sun", "-100", "qor_level_plantlevel.json: record 2, key need_sun: -100 must not be negative" },
+        { "qor_level_cardlevel", 3, "need_sun", "-1", "qor_level_cardlevel.json: record 3, key need_sun: -1 must not be negative" },
+        { "qor_level_plantskill", 0, "cool_down", "-30", "qor_level_plantskill.json: record 0, key cool_down: -30 must not be negative" },
+        { "qor_garvosayselect", 5, "limit_time", "-10", "qor_garvosayselect.json: record 5, key limit_time: -10 must not be negative" },
+        { "qor_gamedifficulty", 0, "interval_power", "-1", "qor_gamedifficulty.json: record 0, key interval_power: -1 must not be negative" },
+        { "qor_zombieturn0", 1, "wait_time", "-5", "qor_zombieturn0.json: record 1, key wait_time: -5 must not be negative" },
+        { "qor_zombieturn2", 0, "duration", "-3", "qor_zombieturn2.json: record 0, key duration: -3 must not be negative" },
+        { "qor_zombie", 4, "equipment_id", "7", "qor_zombie.json: record 4, key equipment_id: 7 names no record of qor_zombieequipment.json (0 is no equipment)" },
+        { "qor_zombieturn1", 0, "zombie_id_list", "[\"2004*101\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: \"2004*101\": the count must be from 1 to 100" },
+        { "qor_zombieturn1", 0, "zombie_id_list", "[\"2004*99999999999\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: \"2004*99999999999\": the count must be from 1 to 100" },
+        { "qor_zombieturn1", 0, "zombie_id_list", "[\"2004*-2\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: \"2004*-2\": the count must be from 1 to 100" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenValues))]
+    public void A_value_the_game_cannot_play_is_named_by_file_record_and_key(string table, int record, string key, string value, string line)
+    {
+        using var dir = new TableDirectory().WithValue(table, record, key, JsonNode.Parse(value));
+
+        Assert.Equal((1, line), Only(Run(dir.Path)));
+    }
+
+    [Theory]
+    [InlineData(2003, "which boss 2007 summons")]
+    [InlineData(2006, "which boss 2007 summons")]
+    [InlineData(2048, "which boss 2058 summons")]
+    [InlineData(2019, "which boss 2059 summons")]
+    [InlineData(2058, "a boss")]
+    public void A_zombie_that_only_the_code_names_must_be_in_the_zombie_table(int id, string role)
+    {
+        using var dir = new TableDirectory().WithoutRecord("qor_zombie", id);
+
+        Assert.Equal((1, $"qor_zombie.json: key id: no zombie with id {id}, {role}"), Only(Run(dir.Path)));
+    }
+
+    [Fact]
+    public void Text_that_is_not_utf8_is_named_by_record_and_key()
+    {
+        using var dir = new TableDirectory();
+        var text = dir.BytesOf("qor_card");
+        var at = Encoding.UTF8.GetString(text).IndexOf("c1003", StringComparison.Ordinal) + 1;
+        text[at] = 0xFF;
+        dir.WithBytes("qor_card", text);
+
+        Assert.Equal((1, "qor_card.json: record 2, key name: the text is not valid UTF-8 (byte 0xFF on line 4)"), Only(Run(dir.Path)));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_fine()
+    {
+        using var dir = new TableDirectory();
+        dir.WithBytes("qor_card", [.. Encoding.UTF8.Preamble, .. dir.BytesOf("qor_card")]);
+
+        Assert.Equal(0, Run(dir.Path).Code);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_a_table_file_is_reported_as_such()
+    {
+        using var dir = new TableDirectory().WithFolder("qor_plant");
+
+        var (code, lines) = Run(dir.Path);
+
+        Assert.Equal(1, code);
+        Assert.Equal($"qor_plant.json: {dir.Path}/qor_plant.json is a folder, not a file", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void Text_the_font_cannot_draw_is_a_warning_that_does_not_fail_the_check()
+    {
+        using var dir = new TableDirectory()
+            .WithValue("qor_card", 2, "desc", "星★星\n♪★")
+            .WithValue("qor_garvosayselect", 0, "option_b_title", "不");
+        static bool canDraw(int codepoint) => codepoint < 128 || codepoint == '星';
+
+        var (code, lines) = Run(dir.Path, canDraw);
+
+        Assert.Equal(0, code);
+        Assert.Equal(new[]
+        {
+            "warning: qor_card.json: record 2, key desc: the font cannot draw '★' (U+2605), '♪' (U+266A)",
+            "warning: qor_garvosayselect.json: record 0, key option_b_title: the font cannot draw '不' (U+4E0D)",
+            $"{dir.Path}: 19 tables, 136 records, no errors, 2 warnings",
+        }, lines);
     }
 
     [Fact]

@@ -124,6 +124,39 @@ public class TableLoadingTests
         Assert.Equal(PlantType.BATTLE, plants[3].Type);
     }
 
+    [Theory]
+    [InlineData("qor_zombieturn0", "empty_array", "qor_zombieturn0.json: the table has no waves")]
+    [InlineData("qor_zombieturn0", "empty", "qor_zombieturn0.json: the file is empty")]
+    [InlineData("qor_zombieturn1", "wave_unknown_zombie", "qor_zombieturn1.json: record 0, key zombie_id_list: zombie 2099 is not in qor_zombie.json")]
+    [InlineData("qor_plant", "empty_array", "qor_card.json: record 0, key id: card 1001 has no plant in qor_plant.json")]
+    public void The_game_refuses_tables_that_the_checker_rejects(string table, string fixture, string message)
+    {
+        using var clean = new TableDirectory();
+        using var broken = new TableDirectory().With(table, fixture);
+        try
+        {
+            ZarloUtils.LoadDirectory(clean.Path);
+            var loaded = ZarloUtils.Tables;
+            var output = global::Utils.Debug.Output;
+            global::Utils.Debug.Output = TextWriter.Null;
+            try
+            {
+                var error = Assert.Throws<TableException>(() => ZarloUtils.LoadDirectory(broken.Path));
+
+                Assert.Equal(message, error.Message);
+            }
+            finally
+            {
+                global::Utils.Debug.Output = output;
+            }
+            Assert.Same(loaded, ZarloUtils.Tables);
+        }
+        finally
+        {
+            RestoreShippedTables();
+        }
+    }
+
     [Fact]
     public void The_published_tables_change_only_when_a_load_succeeds()
     {

@@ -44,7 +44,6 @@ public class ZombieWaveTests : IDisposable
     [InlineData(5f, 0f, 2, 1.5f, new[] { 7.5f, 7.5f })]
     [InlineData(2f, 10f, 5, 1f, new[] { 4f, 6f, 8f, 10f, 12f })]
     [InlineData(1f, 20f, 8, 1.5f, new[] { 5.25f, 9f, 12.75f, 16.5f, 20.25f, 24f, 27.75f, 31.5f })]
-    [InlineData(1f, -3f, 2, 1f, new[] { 1f, 1f })] // a negative duration lets all out at once too
     public void Waits_and_spawn_intervals_scale_with_the_interval_power(float wait, float duration, int count, float power, float[] times)
     {
         using var scene = Battle(power, Wave(wait, duration, false, "2001*" + count));

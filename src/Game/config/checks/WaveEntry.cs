@@ -5,6 +5,9 @@ namespace cfg.checks;
 /// <summary>One entry of a wave's zombie list: an id in decimal ("2004"), or an id and a count ("2004*3").</summary>
 public readonly record struct WaveEntry(int ZombieId, int Count)
 {
+    /// <summary>The most zombies one entry may stand for; a wave queues them all at once.</summary>
+    public const int MaxCount = 100;
+
     /// <summary>Reads <paramref name="text"/>; on failure <paramref name="error"/> says why.</summary>
     public static bool TryParse(string text, out WaveEntry entry, out string error)
     {
@@ -22,12 +25,17 @@ public readonly record struct WaveEntry(int ZombieId, int Count)
             var countText = text[(star + 1)..];
             if (!TryInt(countText, out count))
             {
-                error = $"\"{text}\": the count \"{countText}\" is not a decimal number";
-                return false;
+                if (countText.Length == 0 || !countText.All(char.IsAsciiDigit))
+                {
+                    error = $"\"{text}\": the count \"{countText}\" is not a decimal number";
+                    return false;
+                }
+                // Digits too many for 32 bits: far past the bound.
+                count = int.MaxValue;
             }
-            if (count < 1)
+            if (count is < 1 or > MaxCount)
             {
-                error = $"\"{text}\": the count must be at least 1";
+                error = $"\"{text}\": the count must be from 1 to {MaxCount}";
                 return false;
             }
         }
