@@ -70,7 +70,7 @@ public sealed class DesktopBenchmarks : IBenchmark
         {
             Raylib.BeginTextureMode(target.Target);
             for (var i = 0; i < perPass; i++)
-                Raylib.DrawTextEx(fonts.Font(text, 24, false), text, new Vector2(20, 40), 24, fonts.Spacing(24), Color.Black);
+                fonts.Draw(text, new Vector2(20, 40), 24, false, Color.Black);
             Raylib.EndTextureMode();
         });
         report.Figure("later draws of it", pass / perPass, "ms", 0.1);

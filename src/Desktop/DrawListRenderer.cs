@@ -119,9 +119,8 @@ internal sealed class DrawListRenderer : IDisposable
     private void DrawText(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
-        var font = Fonts.Font(c.Text, c.FontSize, c.Bold);
         Enter(Mode.Text);
-        Raylib.DrawTextEx(font, c.Text, c.P0, c.FontSize, Fonts.Spacing(c.FontSize), ToColor(c.Color));
+        Fonts.Draw(c.Text, c.P0, c.FontSize, c.Bold, ToColor(c.Color));
     }
 
     private void Enter(Mode mode)

@@ -15,7 +15,7 @@ internal static class ErrorScreen
         void Line(string text, float size, Color color, bool bold = false)
         {
             size *= k;
-            Raylib.DrawTextEx(fonts.Font(text, size, bold), text, new Vector2(40 * k, y), size, fonts.Spacing(size), color);
+            fonts.Draw(text, new Vector2(40 * k, y), size, bold, color);
             y += size * 1.5f;
         }
         var badTable = error is cfg.TableException;

@@ -1,13 +1,21 @@
+using System.Text;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Desktop;
 
 /// <summary>
 /// One font file rasterised at several pixel sizes. Sizes are bucketed to 2 px; each size holds only the
 /// codepoints seen so far and is rebuilt once when new ones appear. Without a file it uses raylib's default font.
+/// A codepoint the font has no glyph for is drawn as <see cref="Placeholder"/>, so it never silently vanishes.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
+    /// <summary>A white square, drawn for characters the font lacks (a question mark where it lacks the square too).</summary>
+    public const char Placeholder = '\u25A1';
+
+    private const char PlainPlaceholder = '?';
+
     private sealed class Sized
     {
         public Font Font;
@@ -17,6 +25,9 @@ internal sealed class FontFace : IDisposable
     private readonly byte[] _file;
     private readonly string _fileType;
     private readonly HashSet<int> _codepoints = new();
+    private readonly HashSet<int> _missing = new();
+    private readonly SKTypeface _typeface;
+    private readonly char _placeholder;
     private readonly Dictionary<int, Sized> _sizes = new();
     private int[] _codepointArray = Array.Empty<int>();
 
@@ -24,11 +35,22 @@ internal sealed class FontFace : IDisposable
     {
         if (path != null)
         {
-            _file = File.ReadAllBytes(path);
-            _fileType = Path.GetExtension(path).ToLowerInvariant();
+            var file = File.ReadAllBytes(path);
+            using var data = SKData.CreateCopy(file);
+            _typeface = SKTypeface.FromData(data);
+            if (_typeface != null)
+            {
+                _file = file;
+                _fileType = Path.GetExtension(path).ToLowerInvariant();
+            }
+            else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
         }
         for (var c = 32; c < 127; c++) _codepoints.Add(c);
+        _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
     }
+
+    /// <summary>Whether the font has a glyph for <paramref name="codepoint"/> (raylib's default font: printable ASCII).</summary>
+    public bool CanDraw(int codepoint) => _typeface?.ContainsGlyph(codepoint) ?? codepoint is >= 32 and < 127;
 
     public bool IsDefault => _file == null;
 
@@ -44,13 +66,31 @@ internal sealed class FontFace : IDisposable
     public bool Require(string text)
     {
         var added = false;
-        for (var i = 0; i < text.Length; i++)
+        foreach (var rune in text.EnumerateRunes())
         {
-            int cp = text[i];
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length) cp = char.ConvertToUtf32(text[i], text[++i]);
-            if (cp >= 32) added |= _codepoints.Add(cp);
+            var cp = rune.Value;
+            if (cp < 32 || _codepoints.Contains(cp) || _missing.Contains(cp)) continue;
+            if (CanDraw(cp)) added |= _codepoints.Add(cp);
+            else
+            {
+                _missing.Add(cp);
+                added |= _codepoints.Add(_placeholder);
+            }
         }
         return added;
+    }
+
+    /// <summary><paramref name="text"/> with every required codepoint the font lacks replaced by the placeholder.</summary>
+    public string Drawable(string text)
+    {
+        if (_missing.Count == 0 || !text.EnumerateRunes().Any(r => _missing.Contains(r.Value))) return text;
+        var drawable = new StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (_missing.Contains(rune.Value)) drawable.Append(_placeholder);
+            else drawable.Append(rune.ToString());
+        }
+        return drawable.ToString();
     }
 
     /// <summary>The font for <paramref name="size"/> pixels covering every codepoint required so far.</summary>
@@ -80,5 +120,6 @@ internal sealed class FontFace : IDisposable
         foreach (var s in _sizes.Values)
             if (s.Built > 0) Raylib.UnloadFont(s.Font);
         _sizes.Clear();
+        _typeface?.Dispose();
     }
 }

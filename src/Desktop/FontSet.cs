@@ -25,17 +25,32 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public FontFace Face(bool bold) => bold ? _bold : _regular;
 
-    public Font Font(string text, float size, bool bold)
+    /// <summary>Whether either face has a glyph for <paramref name="codepoint"/>.</summary>
+    public bool CanDraw(int codepoint) => _regular.CanDraw(codepoint) || _bold.CanDraw(codepoint);
+
+    /// <summary>
+    /// The font for <paramref name="size"/> pixels that covers <paramref name="text"/>, and the text to hand it:
+    /// characters the face lacks become its placeholder.
+    /// </summary>
+    private (Font Font, string Text) Prepare(string text, float size, bool bold)
     {
         var face = Face(bold);
         face.Require(text);
-        return face.Get(size);
+        return (face.Get(size), face.Drawable(text));
+    }
+
+    /// <summary>Draws <paramref name="text"/> with its top left at <paramref name="at"/>.</summary>
+    public void Draw(string text, Vector2 at, float size, bool bold, Raylib_cs.Color color)
+    {
+        var (font, drawable) = Prepare(text, size, bold);
+        Raylib.DrawTextEx(font, drawable, at, size, Spacing(size), color);
     }
 
     public Vector2 Measure(string text, float fontSize, bool bold)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return new Vector2(0, fontSize * 1.2f);
-        return Raylib.MeasureTextEx(Font(text, fontSize, bold), text, fontSize, Spacing(fontSize));
+        var (font, drawable) = Prepare(text, fontSize, bold);
+        return Raylib.MeasureTextEx(font, drawable, fontSize, Spacing(fontSize));
     }
 
     /// <summary>raylib's default font needs a little gap between glyphs; real fonts carry their own.</summary>

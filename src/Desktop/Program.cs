@@ -30,7 +30,11 @@ public static class Program
             return 0;
         }
 
-        if (options.CheckTablesDir != null) return cfg.TableChecker.Run(options.CheckTablesDir, Console.Out);
+        if (options.CheckTablesDir != null)
+        {
+            using var fonts = new FontSet(GameLaunch.AssetsRoot);
+            return cfg.TableChecker.Run(options.CheckTablesDir, Console.Out, fonts.CanDraw);
+        }
 
         List<ScriptEvent> script = null;
         try
