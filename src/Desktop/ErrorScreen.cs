@@ -23,7 +23,7 @@ internal static class ErrorScreen
         var perLine = Math.Max(20, (int)((width - 80 * k) / (11 * k)));
         foreach (var part in Wrap(badTable ? error.Message : $"{error.GetType().Name}: {error.Message}", perLine)) Line(part, 20, Color.RayWhite);
         y += 10 * k;
-        Line(badTable ? "改正该表格文件后重新启动游戏。关闭窗口即可退出。" : "详细信息已写入日志。关闭窗口即可退出。", 20, Color.LightGray);
+        Line(badTable ? "改正该表格文件后重新启动游戏（用 --check-tables 目录 可列出所有问题）。关闭窗口即可退出。" : "详细信息已写入日志。关闭窗口即可退出。", 20, Color.LightGray);
     }
 
     private static IEnumerable<string> Wrap(string text, int width)
