@@ -25,8 +25,8 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public FontFace Face(bool bold) => bold ? _bold : _regular;
 
-    /// <summary>Whether either face has a glyph for <paramref name="codepoint"/>.</summary>
-    public bool CanDraw(int codepoint) => _regular.CanDraw(codepoint) || _bold.CanDraw(codepoint);
+    /// <summary>Whether both faces have a glyph for <paramref name="codepoint"/>: text may be drawn in either.</summary>
+    public bool CanDraw(int codepoint) => _regular.CanDraw(codepoint) && _bold.CanDraw(codepoint);
 
     /// <summary>
     /// The font for <paramref name="size"/> pixels that covers <paramref name="text"/>, and the text to hand it:

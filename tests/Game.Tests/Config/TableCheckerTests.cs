@@ -42,6 +42,7 @@ public class TableCheckerTests
         { "qor_zombie", 4, "equipment_id", "7", "qor_zombie.json: record 4, key equipment_id: 7 names no record of qor_zombieequipment.json (0 is no equipment)" },
         { "qor_zombieturn1", 0, "zombie_id_list", "[\"2004*101\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: \"2004*101\": the count must be from 1 to 100" },
         { "qor_zombieturn1", 0, "zombie_id_list", "[\"2004*99999999999\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: \"2004*99999999999\": the count must be from 1 to 100" },
+        { "qor_zombieturn1", 0, "zombie_id_list", "[" + string.Join(",", Enumerable.Repeat("\"2004*100\"", 5)) + ",\"2005\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: the wave lets out 501 zombies, more than 500" },
         { "qor_zombieturn1", 0, "zombie_id_list", "[\"2004*-2\"]", "qor_zombieturn1.json: record 0, key zombie_id_list: \"2004*-2\": the count must be from 1 to 100" },
     };
 
