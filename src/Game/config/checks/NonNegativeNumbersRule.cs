@@ -22,9 +22,8 @@ public sealed class NonNegativeNumbersRule : ITableRule
         yield return FieldValue<float>.Of(CardSkill.FileName, tables.CardSkill.DataList, "cool_down", s => s.CoolDown);
         yield return FieldValue<float>.Of(GarvoSaySelect.FileName, tables.GarvoSaySelect.DataList, "limit_time", q => q.LimitTime);
         yield return FieldValue<float>.Of(GameDifficulty.FileName, tables.GameDifficulty.DataList, "interval_power", d => d.IntervalPower);
-        foreach (var (file, waves) in WaveTables.Of(tables))
+        foreach (var (table, waves) in WaveTables.Of(tables))
         {
-            var table = Path.GetFileNameWithoutExtension(file);
             yield return FieldValue<float>.Of(table, waves, "wait_time", w => w.WaitTime);
             yield return FieldValue<float>.Of(table, waves, "duration", w => w.Duration);
         }

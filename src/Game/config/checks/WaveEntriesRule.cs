@@ -12,8 +12,9 @@ public sealed class WaveEntriesRule : ITableRule
 
     public IEnumerable<TableProblem> Check(Tables tables)
     {
-        foreach (var (file, waves) in WaveTables.Of(tables))
+        foreach (var (table, waves) in WaveTables.Of(tables))
         {
+            var file = table + ".json";
             if (waves.Count == 0) yield return new TableProblem(file, "the table has no waves");
             for (var i = 0; i < waves.Count; i++)
             {

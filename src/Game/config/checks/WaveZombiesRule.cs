@@ -7,8 +7,9 @@ public sealed class WaveZombiesRule : ITableRule
 {
     public IEnumerable<TableProblem> Check(Tables tables)
     {
-        foreach (var (file, waves) in WaveTables.Of(tables))
+        foreach (var (table, waves) in WaveTables.Of(tables))
         {
+            var file = table + ".json";
             for (var i = 0; i < waves.Count; i++)
             {
                 foreach (var text in waves[i].ZombieIdList)
