@@ -68,14 +68,16 @@ public class TableCheckerTests
         Assert.Equal((1, $"qor_zombie.json: key id: no zombie with id {id}, {role}"), Only(Run(dir.Path)));
     }
 
-    [Fact]
-    public void Text_that_is_not_utf8_is_named_by_record_and_key()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Text_that_is_not_utf8_is_named_by_record_and_key(bool byteOrderMark)
     {
         using var dir = new TableDirectory();
         var text = dir.BytesOf("qor_card");
         var at = Encoding.UTF8.GetString(text).IndexOf("c1003", StringComparison.Ordinal) + 1;
         text[at] = 0xFF;
-        dir.WithBytes("qor_card", text);
+        dir.WithBytes("qor_card", byteOrderMark ? [.. Encoding.UTF8.Preamble, .. text] : text);
 
         Assert.Equal((1, "qor_card.json: record 2, key name: the text is not valid UTF-8 (byte 0xFF on line 4)"), Only(Run(dir.Path)));
     }
