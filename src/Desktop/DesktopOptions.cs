@@ -21,6 +21,15 @@ public sealed class DesktopOptions
 
     /// <summary>Fixed steps per drawn frame.</summary>
     public int Speed { get; set; } = 1;
+    /// <summary>Preparation choices to preselect, or null for the dialog's own.</summary>
+    public int? Difficulty { get; set; }
+    public int? WaveType { get; set; }
+    public int? Annoyance { get; set; }
+    public int? Strengthen { get; set; }
+
+    /// <summary>File to write the game's state to when the run ends, or null.</summary>
+    public string StateOut { get; set; }
+
     public string CheckTablesDir { get; set; }
     public bool Help { get; set; }
 }

@@ -21,6 +21,10 @@ internal static class GameLaunch
         host.StreamingAssetsPath = Path.Combine(AssetsRoot, "StreamingAssets");
         AssetLoaders.Register(host.Resources);
         GameSetup.Register(host);
+        FGUI.PreparationPreset.Difficulty = options.Difficulty;
+        FGUI.PreparationPreset.WaveType = options.WaveType;
+        FGUI.PreparationPreset.Annoyance = options.Annoyance;
+        FGUI.PreparationPreset.Strengthen = options.Strengthen;
     }
 
     public static string SceneName(DesktopOptions options) => options.Scene ?? GameSetup.DefaultScene;
@@ -29,6 +33,9 @@ internal static class GameLaunch
     /// Logs a failed frame with the scene it happened in. Bad table data is the player's or modder's to fix: its
     /// message alone names the file, record and key.
     /// </summary>
+    /// <summary>One line for the player: a table error's own message, else the fault's type and message.</summary>
+    public static string Describe(Exception e) => e is cfg.TableException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+
     public static void LogFailure(GameHost host, string scene, Exception e) =>
         Log.Line(e is cfg.TableException
             ? $"scene \"{host.Scene?.Name ?? scene}\" cannot start: {e.Message}"

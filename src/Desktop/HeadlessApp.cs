@@ -26,6 +26,7 @@ internal static class HeadlessApp
         host.Screen.Height = (int)size.Y;
         GameLaunch.Configure(host, options);
         var scene = GameLaunch.SceneName(options);
+        Exception failure = null;
         try
         {
             host.LoadScene(scene);
@@ -40,9 +41,10 @@ internal static class HeadlessApp
         }
         catch (Exception e)
         {
+            failure = e;
             GameLaunch.LogFailure(host, scene, e);
-            return 1;
         }
-        return 0;
+        var stateWritten = options.StateOut == null || StateFile.Write(options.StateOut, host, failure);
+        return failure == null && stateWritten ? 0 : 1;
     }
 }

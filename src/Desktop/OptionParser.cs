@@ -1,4 +1,5 @@
 using System.Globalization;
+using FGUI;
 
 namespace Desktop;
 
@@ -19,6 +20,11 @@ public static class OptionParser
           --autoplay            the built-in player plays the battle; with --headless the
                                 last line printed is its outcome
           --speed N             run N fixed 1/60 s steps per drawn frame (default 1)
+          --difficulty N        preselect the difficulty, 0 to 3 (default 1)
+          --wave-type N         preselect the waves: 0 six, 1 three, 2 straight to the boss
+          --annoyance N         preselect the narrator's annoyance, 0 to 3 (default 3)
+          --strengthen N        preselect the strengthen option, 0 (none) to 5
+          --state-out FILE      when the run ends, write the game's state to FILE as JSON
           --check-tables DIR    check the configuration tables in DIR and exit
           --help                show this text
         """;
@@ -43,6 +49,11 @@ public static class OptionParser
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--speed": o.Speed = Integer(name, Value(args, ref i), 1); break;
+                case "--difficulty": o.Difficulty = InRange(name, Value(args, ref i), PreparationPreset.DifficultyRange); break;
+                case "--wave-type": o.WaveType = InRange(name, Value(args, ref i), PreparationPreset.WaveTypeRange); break;
+                case "--annoyance": o.Annoyance = InRange(name, Value(args, ref i), PreparationPreset.AnnoyanceRange); break;
+                case "--strengthen": o.Strengthen = InRange(name, Value(args, ref i), PreparationPreset.StrengthenRange); break;
+                case "--state-out": o.StateOut = Value(args, ref i); break;
                 case "--check-tables": o.CheckTablesDir = Value(args, ref i); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionException($"unknown option '{name}'");
@@ -64,6 +75,13 @@ public static class OptionParser
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new OptionException($"{name} needs a value");
         return args[++i];
+    }
+
+    private static int InRange(string name, string text, (int Min, int Max) range)
+    {
+        var v = Integer(name, text, int.MinValue);
+        if (v < range.Min || v > range.Max) throw new OptionException($"{name} must be {range.Min} to {range.Max}, not {v}");
+        return v;
     }
 
     private static int Integer(string name, string text, int min)

@@ -36,8 +36,7 @@ public static class BattleOutcome
             BattleResult.WavesCleared => "all waves cleared",
             _ => "unfinished",
         };
-        var waves = ZombieTurnManager.Instance;
-        var reached = waves == null ? 0 : waves.currentWaveIndex + (waves.currentWaveStart ? 1 : 0);
+        var reached = Report.GameStateReader.WavesReached();
         var time = host.Clock.TimeSinceStart.ToString("0.0", CultureInfo.InvariantCulture);
         return $"outcome: {result}, waves reached: {reached} of {ZombieTurnEntity.Rows().Count}, simulated time: {time} s";
     }

@@ -171,10 +171,13 @@ public sealed class FGUIInitController : Component
                 });
             };
             difficulties.NumItems = 4;
-            if (difficulties.GetChildAt(1) is UiButton preselectedEntry) preselectedEntry.Selected = true;
         }
-        var preselected = ZarloUtils.Tables.GameDifficulty.GetOrDefault(1);
-        if (preselected != null) ChooseDifficulty(preselected, description);
+        var preselected = ZarloUtils.Tables.GameDifficulty.GetOrDefault(PreparationPreset.Difficulty ?? game.difficulty);
+        if (preselected != null)
+        {
+            ChooseDifficulty(preselected, description);
+            if (box.GetChild("n5") is UiList entries && entries.GetChildAt(preselected.Id) is UiButton entry) entry.Selected = true;
+        }
         if (custom != null) custom.Visible = false;
         box.GetChild("custom")?.OnClick.Set(_ =>
         {
@@ -188,7 +191,16 @@ public sealed class FGUIInitController : Component
         });
         for (var i = 0; i < 3; i++) WireChoice(box, "wave" + i, i, v => game.waveType = v);
         for (var i = 0; i < 4; i++) WireChoice(box, "popularity" + i, i, v => game.popularity = v);
-        if (box.GetChild("popularity3") is UiButton annoying) annoying.Selected = true;
+        game.waveType = PreparationPreset.WaveType ?? game.waveType;
+        game.popularity = PreparationPreset.Annoyance ?? game.popularity;
+        if (box.GetChild("wave" + game.waveType) is UiButton wave) wave.Selected = true;
+        if (box.GetChild("popularity" + game.popularity) is UiButton annoying) annoying.Selected = true;
+        void ChooseStrengthen(GameStrengthenEntity record)
+        {
+            if (box.GetChild("n16") is UiText title) title.Text = record.Name;
+            if (box.GetChild("n17") is UiText text) text.Text = record.Describe;
+            game.strengthenIndex = record.Id;
+        }
         if (box.GetChild("n15") is UiList strengthens)
         {
             strengthens.ItemRenderer = (i, item) =>
@@ -199,13 +211,15 @@ public sealed class FGUIInitController : Component
                 if (entry.GetChild("icon") is UiLoader icon) icon.Url = UiPackages.Url(PackageName, "strengthen" + record.Id);
                 entry.OnClick.Set(_ =>
                 {
-                    if (game.StartAccepted) return;
-                    if (box.GetChild("n16") is UiText title) title.Text = record.Name;
-                    if (box.GetChild("n17") is UiText text) text.Text = record.Describe;
-                    game.strengthenIndex = record.Id;
+                    if (!game.StartAccepted) ChooseStrengthen(record);
                 });
             };
             strengthens.NumItems = 5;
+            if (PreparationPreset.Strengthen is > 0 and var id && ZarloUtils.Tables.GameStrengthen.GetOrDefault(id) is { } preset)
+            {
+                ChooseStrengthen(preset);
+                if (strengthens.GetChildAt(id - 1) is UiButton entry) entry.Selected = true;
+            }
         }
         var form = custom != null ? new CustomDifficultyForm(custom) : null;
         box.GetChild("n10")?.OnClick.Set(_ => OnStartButton(form));

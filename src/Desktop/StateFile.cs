@@ -1,0 +1,41 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Engine.Core;
+using Game.Report;
+
+namespace Desktop;
+
+/// <summary>Writes the game's state as one JSON object when a run ends (--state-out).</summary>
+internal static class StateFile
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        WriteIndented = true,
+        // Chinese text stays readable in the file.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>The host's state, with the run's error if it failed; false, logged, when the file cannot be written.</summary>
+    public static bool Write(string path, GameHost host, Exception failure)
+    {
+        var error = failure == null ? null : GameLaunch.Describe(failure);
+        GameState state;
+        try { state = GameStateReader.Read(host) with { Error = error }; }
+        catch (Exception e)
+        {
+            // A scene broken enough to fail may also fail to be read: keep what is sure.
+            state = new GameState { Scene = host.Scene?.Name, Time = Math.Round(host.Clock.Now, 3), Error = error ?? GameLaunch.Describe(e) };
+        }
+        try
+        {
+            File.WriteAllText(path, JsonSerializer.Serialize(state, Json) + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Line($"{path}: the state file cannot be written ({e.Message})");
+            return false;
+        }
+    }
+}
