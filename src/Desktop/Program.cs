@@ -2,13 +2,18 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Game;
+using Raylib_cs;
 
 namespace Desktop;
 
 public static class Program
 {
+    /// <summary>raylib's own log shows errors only; the game's messages say the rest.</summary>
+    public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Error;
+
     public static int Main(string[] args)
     {
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         var probe = new GameHost(new HeadlessInput(), new HeadlessAudio());
         GameSetup.Register(probe);
 

@@ -108,8 +108,12 @@ public sealed class UiRoot : UiComponent, IPointerLayer
         _focus?.AdvanceCaret(deltaTime);
     }
 
+    /// <summary>Draw passes so far: a window at --speed N draws once every N steps, headless runs never.</summary>
+    public long DrawPasses { get; private set; }
+
     public void Draw(DrawList list)
     {
+        DrawPasses++;
         FitScreen();
         Draw(list, Matrix3x2.Identity, 1f);
     }

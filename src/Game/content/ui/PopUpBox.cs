@@ -3,8 +3,9 @@ using Engine.UI;
 namespace Game.Content.Ui;
 
 /// <summary>
-/// A dialog that plays its opening transition on the first frame it is drawn after being off screen (attached,
-/// or shown again). That first frame is left blank, so the box never flashes at full size before it opens.
+/// A dialog that plays its opening transition on the first draw pass that draws it after one that did not (attached,
+/// or shown again). That first frame is left blank, so the box never flashes at full size before it opens. Passes
+/// are counted, not steps: a window that steps several times per drawn frame must not reopen the box every frame.
 /// </summary>
 public sealed class PopUpBox : UiComponent
 {
@@ -28,9 +29,9 @@ public sealed class PopUpBox : UiComponent
 
     protected override void DrawSelf(in UiCanvas canvas)
     {
-        var frame = Root?.Host.Clock.FrameCount ?? 0;
-        var appearing = _lastDrawn != frame && _lastDrawn != frame - 1;
-        _lastDrawn = frame;
+        var pass = Root?.DrawPasses ?? 0;
+        var appearing = _lastDrawn != pass && _lastDrawn != pass - 1;
+        _lastDrawn = pass;
         if (!appearing) return;
         var open = GetTransition(OpenTransition);
         if (open == null || open.Playing) return;
