@@ -4,11 +4,14 @@ using System.Numerics;
 namespace Desktop;
 
 /// <summary>
-/// A recorded list of pointer events, one per line: "frame down|up|move x y", frames counted from 1 and never
-/// going back, x and y in design pixels (1072 by 603). Blank lines and lines starting with # are skipped.
+/// A recorded list of input events, one per line: "frame down|up|move x y", "frame key NAME" or
+/// "frame text STRING"; frames counted from 1 and never going back, x and y in design pixels (1072 by 603).
+/// A # at the start of a line or after a space begins a comment; blank lines are skipped.
 /// </summary>
 public static class InputScript
 {
+    private const string Expected = "expected \"frame down|up|move x y\", \"frame key NAME\" or \"frame text STRING\"";
+
     public static List<ScriptEvent> Load(string file)
     {
         string[] lines;
@@ -27,10 +30,9 @@ public static class InputScript
         foreach (var raw in lines)
         {
             number++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            var e = ParseLine(line) ?? throw new OptionException(
-                $"{file}:{number}: expected \"frame down|up|move x y\", got \"{line}\"");
+            var line = WithoutComment(raw).Trim();
+            if (line.Length == 0) continue;
+            var e = ParseLine(line, $"{file}:{number}") ?? throw new OptionException($"{file}:{number}: {Expected}, got \"{raw.Trim()}\"");
             if (events.Count > 0 && e.Frame < events[^1].Frame)
                 throw new OptionException($"{file}:{number}: frame {e.Frame} comes after frame {events[^1].Frame}");
             events.Add(e);
@@ -38,21 +40,37 @@ public static class InputScript
         return events;
     }
 
-    private static ScriptEvent? ParseLine(string line)
+    private static string WithoutComment(string line)
     {
-        var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return null;
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return line[..i];
+        return line;
+    }
+
+    private static ScriptEvent? ParseLine(string line, string where)
+    {
+        var parts = line.Split((char[])null, 3, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 3) return null;
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1) return null;
-        PointerAction action;
         switch (parts[1])
         {
-            case "down": action = PointerAction.Down; break;
-            case "up": action = PointerAction.Up; break;
-            case "move": action = PointerAction.Move; break;
-            default: return null;
+            case "key":
+                if (!KeyNames.All.Contains(parts[2]))
+                    throw new OptionException($"{where}: unknown key \"{parts[2]}\"; keys are {string.Join(", ", KeyNames.All.Order(StringComparer.Ordinal))}");
+                return new ScriptEvent(frame, ScriptAction.Key, default, parts[2]);
+            case "text":
+                return new ScriptEvent(frame, ScriptAction.Text, default, parts[2]);
         }
-        if (!TryCoordinate(parts[2], out var x) || !TryCoordinate(parts[3], out var y)) return null;
-        return new ScriptEvent(frame, action, new Vector2(x, y));
+        var action = parts[1] switch
+        {
+            "down" => ScriptAction.Down,
+            "up" => ScriptAction.Up,
+            "move" => ScriptAction.Move,
+            _ => (ScriptAction?)null,
+        };
+        var point = parts[2].Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+        if (action == null || point.Length != 2 || !TryCoordinate(point[0], out var x) || !TryCoordinate(point[1], out var y)) return null;
+        return new ScriptEvent(frame, action.Value, new Vector2(x, y));
     }
 
     private static bool TryCoordinate(string text, out float v) =>

@@ -10,16 +10,6 @@ namespace Desktop;
 /// </summary>
 internal sealed class RaylibInput : IInputBackend
 {
-    private static readonly (KeyboardKey Key, string Name)[] NamedKeys =
-    {
-        (KeyboardKey.F11, "F11"),
-        (KeyboardKey.Escape, "Escape"),
-        (KeyboardKey.Left, "Left"),
-        (KeyboardKey.Right, "Right"),
-        (KeyboardKey.Home, "Home"),
-        (KeyboardKey.End, "End"),
-    };
-
     private readonly Func<ViewRect> _view;
     private readonly bool _touch;
     private readonly StringBuilder _typed = new();
@@ -49,7 +39,7 @@ internal sealed class RaylibInput : IInputBackend
         var paste = ctrl && Raylib.IsKeyPressed(KeyboardKey.V) ? Raylib.GetClipboardText_() : null;
 
         _keys.Clear();
-        foreach (var (key, name) in NamedKeys)
+        foreach (var (key, name) in KeyNames.Named)
             if (Raylib.IsKeyPressed(key)) _keys.Add(name);
 
         return new InputSample

@@ -11,9 +11,9 @@ public class ScriptedInputTests
     public void EventsLandOnTheirFrameScaledToTheView()
     {
         var input = Replay(new Vector2(2144, 1206),
-            new ScriptEvent(2, PointerAction.Move, new Vector2(100, 50)),
-            new ScriptEvent(3, PointerAction.Down, new Vector2(110, 60)),
-            new ScriptEvent(5, PointerAction.Up, new Vector2(120, 70)));
+            new ScriptEvent(2, ScriptAction.Move, new Vector2(100, 50)),
+            new ScriptEvent(3, ScriptAction.Down, new Vector2(110, 60)),
+            new ScriptEvent(5, ScriptAction.Up, new Vector2(120, 70)));
 
         var frames = Enumerable.Range(1, 6).Select(_ => input.Sample()).ToArray();
 
@@ -28,10 +28,28 @@ public class ScriptedInputTests
     public void ADownAndUpInOneFrameStillClick()
     {
         var input = Replay(new Vector2(1072, 603),
-            new ScriptEvent(1, PointerAction.Down, new Vector2(5, 5)),
-            new ScriptEvent(1, PointerAction.Up, new Vector2(5, 5)));
+            new ScriptEvent(1, ScriptAction.Down, new Vector2(5, 5)),
+            new ScriptEvent(1, ScriptAction.Up, new Vector2(5, 5)));
 
         Assert.True(input.Sample().PrimaryHeld);
         Assert.False(input.Sample().PrimaryHeld);
+    }
+
+    [Fact]
+    public void KeysAndTextArriveOnTheirFrameOnly()
+    {
+        var input = Replay(new Vector2(1072, 603),
+            new ScriptEvent(2, ScriptAction.Text, default, "12"),
+            new ScriptEvent(2, ScriptAction.Text, default, ".5"),
+            new ScriptEvent(2, ScriptAction.Key, default, "Escape"),
+            new ScriptEvent(3, ScriptAction.Key, default, "Enter"),
+            new ScriptEvent(3, ScriptAction.Key, default, "Backspace"));
+
+        var frames = Enumerable.Range(1, 4).Select(_ => input.Sample()).ToArray();
+
+        Assert.Equal(new[] { null, "12.5", null, null }, frames.Select(f => f.TypedText));
+        Assert.Equal(new[] { "", "Escape", "", "" }, frames.Select(f => string.Join(",", f.Keys)));
+        Assert.Equal(new[] { false, false, true, false }, frames.Select(f => f.Enter));
+        Assert.Equal(new[] { false, false, true, false }, frames.Select(f => f.Backspace));
     }
 }

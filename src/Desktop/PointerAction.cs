@@ -1,8 +1,0 @@
-namespace Desktop;
-
-public enum PointerAction
-{
-    Down,
-    Up,
-    Move,
-}
