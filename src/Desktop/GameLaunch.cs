@@ -29,15 +29,15 @@ internal static class GameLaunch
 
     public static string SceneName(DesktopOptions options) => options.Scene ?? GameSetup.DefaultScene;
 
-    /// <summary>
-    /// Logs a failed frame with the scene it happened in. Bad table data is the player's or modder's to fix: its
-    /// message alone names the file, record and key.
-    /// </summary>
-    /// <summary>One line for the player: a table error's own message, else the fault's type and message.</summary>
-    public static string Describe(Exception e) => e is cfg.TableException ? e.Message : $"{e.GetType().Name}: {e.Message}";
+    /// <summary>One line for the player: the own message of bad data or a bad setting, else the fault's type and message.</summary>
+    public static string Describe(Exception e) => IsUsersToFix(e) ? e.Message : $"{e.GetType().Name}: {e.Message}";
 
+    /// <summary>Bad table data or a bad setting: the player's or modder's to fix, so its message alone says it all.</summary>
+    private static bool IsUsersToFix(Exception e) => e is cfg.TableException or SettingException;
+
+    /// <summary>Logs a failed frame with the scene it happened in; the developer's faults keep their stack.</summary>
     public static void LogFailure(GameHost host, string scene, Exception e) =>
-        Log.Line(e is cfg.TableException
+        Log.Line(IsUsersToFix(e)
             ? $"scene \"{host.Scene?.Name ?? scene}\" cannot start: {e.Message}"
             : $"scene \"{host.Scene?.Name ?? scene}\" failed: {e}");
 }

@@ -16,12 +16,21 @@ public class FailureLogTests
         return sink.ToString();
     }
 
-    [Fact]
-    public void BadTableDataIsOneLineNamingFileRecordAndKeyWithoutAStackTrace()
+    public static TheoryData<Exception, string> UsersToFix => new()
     {
-        var bad = new cfg.TableException("expected a number, got the string \"75\"", "sun", 2, "qor_card.json");
-        var line = Logged(bad);
-        Assert.Contains("qor_card.json: record 2, key sun", line);
+        { new cfg.TableException("expected a number, got the string \"75\"", "sun", 2, "qor_card.json"), "qor_card.json: record 2, key sun" },
+        { new Game.SettingException("UI_PAGE: no gallery page 'Nope' (pages: PreparationBox)"), "UI_PAGE: no gallery page 'Nope'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UsersToFix))]
+    public void BadDataOrABadSettingIsOneLineWithoutAStackTrace(Exception bad, string named)
+    {
+        Exception thrown;
+        try { throw bad; }
+        catch (Exception e) { thrown = e; }
+        var line = Logged(thrown);
+        Assert.Contains(named, line);
         Assert.Single(line.TrimEnd().Split('\n'));
     }
 

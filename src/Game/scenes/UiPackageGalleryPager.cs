@@ -40,7 +40,7 @@ public sealed class UiPackageGalleryPager : Component
         if (Hold == null) return 0;
         if (int.TryParse(Hold, out var n)) return n - 1;
         for (var i = 0; i < _pages.Count; i++) if (_pages[i].Title == Hold) return i;
-        throw new ArgumentException($"UI_PAGE: no gallery page '{Hold}' (pages: {string.Join(", ", _pages.Select(p => p.Title))})");
+        throw new SettingException($"UI_PAGE: no gallery page '{Hold}' (pages: {string.Join(", ", _pages.Select(p => p.Title))})");
     }
 
     private void Show(int index)
