@@ -16,7 +16,7 @@ internal static unsafe class AssetLoaders
         resources.AddFileLoader(".wav", typeof(AudioClip), LoadWave);
     }
 
-    /// <summary>A texture, or a sprite over it that keeps the built-in sprite's pixels-per-unit and pivot.</summary>
+    /// <summary>A texture, or a sprite over it that takes the built-in sprite's place: its size and pivot.</summary>
     public static object LoadImage(string file, object builtIn)
     {
         var image = Raylib.LoadImage(file);
@@ -34,7 +34,17 @@ internal static unsafe class AssetLoaders
             Raylib.UnloadImage(image);
         }
         if (builtIn is not Sprite sprite) return texture;
-        return new Sprite(sprite.Name, texture, new RectInt(0, 0, texture.Width, texture.Height), sprite.PixelsPerUnit, sprite.Pivot);
+        return new Sprite(sprite.Name, texture, new RectInt(0, 0, texture.Width, texture.Height), FittedPixelsPerUnit(texture, sprite), sprite.Pivot);
+    }
+
+    /// <summary>
+    /// Pixels per unit that fit the picture into the built-in sprite's size, keeping its proportions: the same
+    /// size when the shapes match, whatever the resolution, so a sharper picture looks sharper, not bigger.
+    /// </summary>
+    private static float FittedPixelsPerUnit(EngineTexture texture, Sprite builtIn)
+    {
+        var size = builtIn.Size;
+        return MathF.Max(texture.Width / size.X, texture.Height / size.Y);
     }
 
     public static object LoadWave(string file, object builtIn)

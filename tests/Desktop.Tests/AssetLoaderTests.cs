@@ -34,18 +34,24 @@ public class AssetLoaderTests : IDisposable
         Assert.Empty(_warnings);
     }
 
-    [Fact]
-    public void APngOverridingASpriteKeepsItsPixelsPerUnitAndPivot()
+    [Theory]
+    [InlineData(4, 4, 1.0f, 1.0f)]
+    [InlineData(256, 256, 1.0f, 1.0f)]
+    [InlineData(3, 2, 1.0f, 0.6667f)]
+    [InlineData(8, 16, 0.5f, 1.0f)]
+    public void APngOverridingASpriteTakesItsPlaceAndSizeWhateverItsResolution(int width, int height, float worldWidth, float worldHeight)
     {
-        var builtIn = new Sprite("Sun", new Texture("atlas", 8, 8, new byte[256]), new RectInt(2, 2, 4, 4), 64f, new Vector2(0.5f, 0.1f));
-        _registry.Register("Sprites/Sun", builtIn);
-        _files.Png("Sprites/Sun", 3, Enumerable.Repeat(new RColor(255, 200, 0, 255), 6).ToArray());
+        // The built-in is 4 by 4 pixels at 4 pixels per unit: one unit square.
+        var builtIn = new Sprite("Mower", new Texture("atlas", 8, 8, new byte[256]), new RectInt(2, 2, 4, 4), 4f, new Vector2(0.5f, 0.1f));
+        _registry.Register("Sprites/Mower", builtIn);
+        _files.Png("Sprites/Mower", width, Enumerable.Repeat(new RColor(255, 200, 0, 255), width * height).ToArray());
 
-        var sprite = _registry.Load<Sprite>("Sprites/Sun");
+        var sprite = _registry.Load<Sprite>("Sprites/Mower");
 
         Assert.NotSame(builtIn, sprite);
-        Assert.Equal(new RectInt(0, 0, 3, 2), sprite.Rect);
-        Assert.Equal(64f, sprite.PixelsPerUnit);
+        Assert.Equal(new RectInt(0, 0, width, height), sprite.Rect);
+        Assert.Equal(worldWidth, sprite.Size.X, 3);
+        Assert.Equal(worldHeight, sprite.Size.Y, 3);
         Assert.Equal(new Vector2(0.5f, 0.1f), sprite.Pivot);
         Assert.Equal(200, sprite.Texture.Pixels[1]);
     }
