@@ -13,8 +13,9 @@ public static class OptionParser
           --scene NAME          scene to start with
           --frames N            run N frames, then exit
           --screenshot PATH     with --frames: save the last frame as a PNG
-          --input FILE          replay pointer events: lines of "frame down|up|move x y"
-                                (frames from 1, x and y in 1072 by 603 design pixels, # comments)
+          --input FILE          replay an input script: lines of "frame down|up|move x y",
+                                "frame key NAME" or "frame text STRING" (frames from 1, x and y
+                                in 1072 by 603 design pixels, # comments)
           --headless            run without a window (batch runs): N frames with --frames,
                                 else until the game quits
           --autoplay            the built-in player plays the battle; with --headless the
