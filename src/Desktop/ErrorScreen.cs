@@ -20,8 +20,8 @@ internal static class ErrorScreen
         }
         var badTable = error is cfg.TableException;
         Line(badTable ? "配置表有误，战斗无法开始" : $"出错了：场景“{scene}”已停止运行", 30, new Color(255, 200, 120, 255), true);
-        var message = badTable ? error.Message : $"{error.GetType().Name}: {error.Message}";
-        foreach (var part in TextWrap.Lines(message, width - 80 * k, text => fonts.Measure(text, 20 * k, false).X)) Line(part, 20, Color.RayWhite);
+        foreach (var part in TextWrap.Lines(GameLaunch.Describe(error), width - 80 * k, text => fonts.Measure(text, 20 * k, false).X))
+            Line(part, 20, Color.RayWhite);
         y += 10 * k;
         Line(badTable ? "改正该表格文件后重新启动游戏（用 --check-tables 目录 可列出所有问题）。关闭窗口即可退出。" : "详细信息已写入日志。关闭窗口即可退出。", 20, Color.LightGray);
     }
