@@ -33,6 +33,27 @@ public sealed class LawnDefence : IDisposable
         return (process.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>A copy of the executable's folder in which the file <paramref name="relative"/> holds <paramref name="contents"/>.</summary>
+    public string CopyOfApp(string relative, string contents)
+    {
+        var from = AppContext.BaseDirectory;
+        var to = PathOf("app");
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        // The native libraries are large and only read: link them.
+        Directory.CreateSymbolicLink(Path.Combine(to, "runtimes"), Path.Combine(from, "runtimes"));
+        foreach (var file in Directory.GetFiles(Path.Combine(from, "assets"), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        var target = Path.Combine(to, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, contents);
+        return to;
+    }
+
     public JsonElement State(string name) => JsonDocument.Parse(File.ReadAllText(PathOf(name))).RootElement;
 
     public void Dispose() => Directory.Delete(Folder, true);

@@ -52,7 +52,7 @@ public sealed class StateOutTests : IDisposable
     [Fact]
     public void A_run_that_fails_on_a_broken_table_still_writes_the_state_with_the_error()
     {
-        var app = BrokenTableApp("qor_card.json", "[{\"id\": 1001, \"sun\": \"lots\"}]");
+        var app = _game.CopyOfApp("assets/StreamingAssets/Zarlo/output/qor_card.json", "[{\"id\": 1001, \"sun\": \"lots\"}]");
 
         var (code, _, err) = _game.Run("--headless --frames 30 --state-out state.json", app);
 
@@ -83,24 +83,5 @@ public sealed class StateOutTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.Contains("no/such/dir/state.json: the state file cannot be written", err);
-    }
-
-    /// <summary>A copy of the executable's folder whose table <paramref name="table"/> holds <paramref name="json"/>.</summary>
-    private string BrokenTableApp(string table, string json)
-    {
-        var from = AppContext.BaseDirectory;
-        var to = _game.PathOf("app");
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        // The native libraries are large and only read: link them.
-        Directory.CreateSymbolicLink(Path.Combine(to, "runtimes"), Path.Combine(from, "runtimes"));
-        foreach (var file in Directory.GetFiles(Path.Combine(from, "assets"), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        File.WriteAllText(Path.Combine(to, "assets", "StreamingAssets", "Zarlo", "output", table), json);
-        return to;
     }
 }
