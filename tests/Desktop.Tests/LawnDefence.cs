@@ -26,7 +26,7 @@ public sealed class LawnDefence : IDisposable
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.WorkingDirectory = Folder;
         start.Environment.Remove("DISPLAY");
-        using var process = Process.Start(start)!;
+        using var process = Start(start);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         Assert.True(process.WaitForExit(120_000), $"LawnDefence {args} did not end");
@@ -52,6 +52,15 @@ public sealed class LawnDefence : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.WriteAllText(target, contents);
         return to;
+    }
+
+    private static Process Start(ProcessStartInfo start)
+    {
+        try { return Process.Start(start)!; }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"cannot run {start.FileName} ({e.Message}); window runs need xvfb-run (Debian's xvfb)", e);
+        }
     }
 
     public JsonElement State(string name) => JsonDocument.Parse(File.ReadAllText(PathOf(name))).RootElement;
