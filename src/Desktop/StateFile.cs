@@ -20,12 +20,18 @@ internal static class StateFile
     public static bool Write(string path, GameHost host, Exception failure)
     {
         var error = failure == null ? null : GameLaunch.Describe(failure);
+        var known = new GameState { Scene = host.Scene?.Name, Time = Math.Round(host.Clock.Now, 3), Error = error };
         GameState state;
-        try { state = GameStateReader.Read(host) with { Error = error }; }
-        catch (Exception e)
+        // Without its tables the battle has nothing to read, and reading would only try to load them again.
+        if (failure is cfg.TableException) state = known;
+        else
         {
-            // A scene broken enough to fail may also fail to be read: keep what is sure.
-            state = new GameState { Scene = host.Scene?.Name, Time = Math.Round(host.Clock.Now, 3), Error = error ?? GameLaunch.Describe(e) };
+            try { state = GameStateReader.Read(host) with { Error = error }; }
+            catch (Exception e)
+            {
+                // A scene broken enough to fail may also fail to be read: keep what is sure.
+                state = known with { Error = error ?? GameLaunch.Describe(e) };
+            }
         }
         try
         {

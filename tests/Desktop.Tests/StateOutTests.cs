@@ -54,11 +54,12 @@ public sealed class StateOutTests : IDisposable
     {
         var app = _game.CopyOfApp("assets/StreamingAssets/Zarlo/output/qor_card.json", "[{\"id\": 1001, \"sun\": \"lots\"}]");
 
-        var (code, _, err) = _game.Run("--headless --frames 30 --state-out state.json", app);
+        var (code, output, err) = _game.Run("--headless --frames 30 --state-out state.json", app);
 
         Assert.Equal(1, code);
-        Assert.Contains("qor_card.json", err);
-        Assert.DoesNotContain(" at ", err);
+        Assert.Equal("", output);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("qor_card.json", line);
         var error = _game.State("state.json").GetProperty("error").GetString();
         Assert.Contains("qor_card.json", error);
     }
