@@ -11,8 +11,10 @@ public sealed class GameCopy : IDisposable
     private const string NativeFolder = "runtimes";
     private const string AssetsFolder = "assets";
 
-    public GameCopy()
+    /// <summary>A copy in <paramref name="root"/>, or in a new scratch folder.</summary>
+    public GameCopy(string root = null)
     {
+        Root = root ?? Path.Combine(Path.GetTempPath(), "game-copy-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         var built = AppContext.BaseDirectory;
         foreach (var file in Directory.GetFiles(built)) File.Copy(file, Path.Combine(Root, Path.GetFileName(file)));
@@ -20,32 +22,27 @@ public sealed class GameCopy : IDisposable
         CopyFolder(Path.Combine(built, AssetsFolder), Path.Combine(Root, AssetsFolder));
     }
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "game-copy-" + Guid.NewGuid().ToString("N"));
+    public string Root { get; }
 
     public string TablesFolder => Path.Combine(Root, AssetsFolder, "StreamingAssets", "Zarlo", "output");
 
     public void WriteTable(string table, string text) => File.WriteAllText(Path.Combine(TablesFolder, table + ".json"), text);
 
+    /// <summary>Writes <paramref name="contents"/> to the file <paramref name="relative"/> of the copy.</summary>
+    public void WriteFile(string relative, string contents)
+    {
+        var target = Path.Combine(Root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllText(target, contents);
+    }
+
     /// <summary>Runs the game with <paramref name="args"/>; its exit code and what it wrote.</summary>
     public (int Code, string Out, string Error) Run(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            WorkingDirectory = Root,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { WorkingDirectory = Root };
         start.ArgumentList.Add(Path.Combine(Root, "LawnDefence.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(true);
-            Assert.Fail("the game did not exit within a minute");
-        }
-        return (process.ExitCode, output.Result, error.Result);
+        return GameProcess.Run(start, 60_000);
     }
 
     private static void CopyFolder(string from, string to)

@@ -23,44 +23,17 @@ public sealed class LawnDefence : IDisposable
         var start = underXvfb
             ? new ProcessStartInfo("xvfb-run", $"-a -s \"-screen 0 1280x720x24\" dotnet \"{app}\" {args}")
             : new ProcessStartInfo("dotnet", $"\"{app}\" {args}");
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.WorkingDirectory = Folder;
         start.Environment.Remove("DISPLAY");
-        using var process = Start(start);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(120_000), $"LawnDefence {args} did not end");
-        return (process.ExitCode, output.Result, error.Result);
+        return GameProcess.Run(start);
     }
 
     /// <summary>A copy of the executable's folder in which the file <paramref name="relative"/> holds <paramref name="contents"/>.</summary>
     public string CopyOfApp(string relative, string contents)
     {
-        var from = AppContext.BaseDirectory;
-        var to = PathOf("app");
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        // The native libraries are large and only read: link them.
-        Directory.CreateSymbolicLink(Path.Combine(to, "runtimes"), Path.Combine(from, "runtimes"));
-        foreach (var file in Directory.GetFiles(Path.Combine(from, "assets"), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        var target = Path.Combine(to, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        File.WriteAllText(target, contents);
-        return to;
-    }
-
-    private static Process Start(ProcessStartInfo start)
-    {
-        try { return Process.Start(start)!; }
-        catch (System.ComponentModel.Win32Exception e)
-        {
-            throw new InvalidOperationException($"cannot run {start.FileName} ({e.Message}); window runs need xvfb-run (Debian's xvfb)", e);
-        }
+        var copy = new GameCopy(PathOf("app"));
+        copy.WriteFile(relative, contents);
+        return copy.Root;
     }
 
     public JsonElement State(string name) => JsonDocument.Parse(File.ReadAllText(PathOf(name))).RootElement;

@@ -23,7 +23,7 @@ public sealed class ScriptedRunTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
+    [WindowFact]
     public void Clicks_on_the_preparation_dialog_give_the_same_battle_at_every_speed()
     {
         var script = _game.Write("choose.txt", ChooseAndStart);
