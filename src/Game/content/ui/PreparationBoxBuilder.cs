@@ -46,12 +46,18 @@ public static class PreparationBoxBuilder
             ColumnGap = 6,
         }).Place(LeftX, 136, 290, 40);
         list.NumItems = 0;
-        UiStyle.Button(p, box, "custom", "自定义", LeftX + 280, 131, 78, 48, "ButtonGray");
+        // The custom tile and the list entries are one choice, though they have different parents.
+        var custom = box.Add("custom", DifficultyItemBuilder.Tile("自定义", 76)).Place(LeftX + 280, 136, 76, DifficultyItemBuilder.Height);
+        custom.OnChanged.Add(_ =>
+        {
+            foreach (var entry in list.Children) if (entry is UiButton b) b.Selected = false;
+        });
+        list.OnClickItem.Add(_ => custom.Selected = false);
         UiStyle.Inset(box, "descriptionBack", LeftX, 190, 356, 258);
         UiStyle.Block(box, "n4", "", LeftX + 16, 204, 326, 236, 20);
-        var custom = box.AddChild(CustomDifficultyBuilder.Build(p));
-        custom.SetPosition(LeftX, 190);
-        custom.Visible = false;
+        var fields = box.AddChild(CustomDifficultyBuilder.Build(p));
+        fields.SetPosition(LeftX, 190);
+        fields.Visible = false;
     }
 
     private static void Waves(UiPackage p, UiComponent box)
