@@ -15,7 +15,7 @@ public static class UiPackageGalleryPages
         new UiPackageGalleryPage("CustomDifficulty", () => One(Preparation(custom: true))),
         new UiPackageGalleryPage("CardSlotBox", () => One(Tray(TrayLayout.Row.Name)), Play("t0")),
         new UiPackageGalleryPage("CardSlotBox1", () => One(Tray(TrayLayout.Column.Name)), Play("t0")),
-        new UiPackageGalleryPage("CardSlotBox2", () => One(Tray(TrayLayout.Grid.Name)), Play("t0")),
+        new UiPackageGalleryPage("CardSlotBox2", () => One(Tray(TrayLayout.LargeRow.Name)), Play("t0")),
         new UiPackageGalleryPage("CardTextBox", CardText),
         new UiPackageGalleryPage("startReady", () => One(Create(TextBoxBuilder.Name)), Play("startReady")),
         new UiPackageGalleryPage("bigWave", () => One(Create(TextBoxBuilder.Name)), Play("bigWave")),

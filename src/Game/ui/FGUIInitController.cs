@@ -318,14 +318,10 @@ public sealed class FGUIInitController : Component
         if (oldIndex >= 0) root.AddChildAt(tray, Math.Min(oldIndex, root.NumChildren));
     }
 
-    // The offsets centre the popup under the entry, counted from the entry's place in its list.
+    // Beside the entry, outside the tray, on the screen: the same rule for every layout and platform.
     private static void PlaceCardText(UiObject entry)
     {
-        var box = FGUIConstant.cardTextBox;
-        if (box == null) return;
-        var (a, b) = GameConstant.platform == 1 ? (48f, 216f) : (137f, 74f);
-        var popupWidth = box.GetChild("n0")?.Width ?? box.Width;
-        box.SetPosition(entry.X + (entry.Width - popupWidth) / 2 + a, entry.Y + b);
+        if (FGUIConstant.cardTextBox is Game.Content.Ui.CardTextBox box && FGUIConstant.cardSlotBoxComponent is { } tray) box.PlaceNextTo(entry, tray);
     }
 
     private static void WireTool(UiObject button, Action press, bool touch)

@@ -89,10 +89,11 @@ public class CardTrayTests
         Assert.False(FGUIConstant.cardTextBox.Shown);
     }
 
+    // The row layouts; the column's popup is checked beside its card with the other layouts in TrayScreenTests.
     [Theory]
-    [InlineData(0, 0, 74f)]
-    [InlineData(1, 2, 216f)]
-    public void The_card_popup_opens_centred_on_its_card_in_the_layout_of_each_platform(int platform, int style, float below)
+    [InlineData(0, 0)]
+    [InlineData(1, 2)]
+    public void The_card_popup_opens_centred_under_its_card_just_below_the_tray(int platform, int style)
     {
         var keptStyle = GameConstant.cardSlotBoxStyle;
         GameConstant.cardSlotBoxStyle = style;
@@ -107,7 +108,7 @@ public class CardTrayTests
                 var box = FGUIConstant.cardTextBox;
                 var entryCentre = entry.LocalToRoot(new System.Numerics.Vector2(entry.Width / 2, 0)).X;
                 Assert.Equal(entryCentre, box.X + box.GetChild("n0").Width / 2, 1);
-                Assert.Equal(entry.Y + below, box.Y, 1);
+                Assert.Equal(Tray.LocalToRoot(Tray.Size).Y + Game.Content.Ui.CardTextBox.Gap, box.Y, 1);
             }
         }
         finally

@@ -34,25 +34,20 @@ public class LayoutTests
         }
     }
 
-    // The battle puts the card popup at entry x + (entry width - popup "n0" width) / 2 + a, entry y + b.
     [Theory]
-    [InlineData("CardSlotBox", 137, 74)]
-    [InlineData("CardSlotBox1", 137, 74)]
-    [InlineData("CardSlotBox2", 137, 74)]
-    [InlineData("CardSlotBox2", 48, 216)]
-    public void TheCardPopupStaysOnScreenAndNeverTakesThePointerFromItsCard(string tray, float a, float b)
+    [MemberData(nameof(Trays))]
+    public void TheCardPopupStaysOnScreenAndNeverTakesThePointerFromItsCard(string tray)
     {
         var f = new PackageFixture();
         var box = f.Attach(tray);
         var list = box.GetChild<UiList>("n5");
         list.NumItems = Cards;
-        var popup = f.Attach("CardTextBox");
-        var note = popup.GetChild("n0");
+        var popup = (CardTextBox)f.Attach("CardTextBox");
 
         for (var i = 0; i < Cards; i++)
         {
             var entry = list.GetChildAt(i);
-            popup.SetPosition(entry.X + (entry.Width - note.Width) / 2 + a, entry.Y + b);
+            popup.PlaceNextTo(entry, box);
             Assert.True(Screen.Contains(Bounds(popup)), $"popup of card {i} at {Bounds(popup)} leaves the screen");
             foreach (var corner in new[] { Vector2.One * 2, entry.Size - Vector2.One * 2 })
                 Assert.True(entry == Card(f.Root.HitTest(entry.LocalToGlobal(corner))), $"card {i} is hidden under its popup");

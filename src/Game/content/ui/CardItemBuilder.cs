@@ -5,17 +5,20 @@ namespace Game.Content.Ui;
 
 /// <summary>
 /// A card of the tray: frame, picture "icon", cost "n7", dimming "n8", cooldown fill "n9" (shrinks upward to
-/// nothing), the small "levelUpButton" and the level badge "level". "CardItemLarge" is the same card for touch.
+/// nothing), the small "levelUpButton" and the level badge "level". "CardItemSmall" is the same card for the narrow
+/// column tray, "CardItemLarge" for fingers.
 /// </summary>
 public static class CardItemBuilder
 {
     public const string Name = "CardItem";
+    public const string SmallName = "CardItemSmall";
     public const string LargeName = "CardItemLarge";
 
     // The card frame picture is 62 by 84; its picture window and cost plate in those units.
     private const float FrameW = 62, FrameH = 84;
 
     public static UiComponent Normal(UiPackage p) => Build(p, 54, 72);
+    public static UiComponent Small(UiPackage p) => Build(p, 50, 68);
     public static UiComponent Large(UiPackage p) => Build(p, 66, 88);
 
     private static UiComponent Build(UiPackage p, float w, float h)

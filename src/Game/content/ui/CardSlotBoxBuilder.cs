@@ -13,7 +13,7 @@ public static class CardSlotBoxBuilder
     {
         var box = new UiComponent().Place(0, 0, layout.Size.X, layout.Size.Y);
         UiStyle.Picture(p, box, "back", layout.Background, 0, 0, layout.Size.X, layout.Size.Y);
-        SunCounter(p, box, layout.SunAt, layout.SunWidth);
+        SunCounter(p, box, layout.SunAt);
 
         var list = box.Add("n5", new UiList
         {
@@ -31,22 +31,22 @@ public static class CardSlotBoxBuilder
         return box;
     }
 
-    // The sun picture with the counter plate under it; "n3" is the number.
-    private static void SunCounter(UiPackage p, UiComponent box, Vector2 at, float width)
+    // The sun picture with the counter plate under it; "n3" is the number. Every layout gives it the same room.
+    private static void SunCounter(UiPackage p, UiComponent box, Vector2 at)
     {
-        var icon = MathF.Min(52f, width * 0.85f);
-        UiStyle.Picture(p, box, "sunIcon", "sun", at.X + (width - icon) / 2, at.Y, icon, icon);
-        UiStyle.Picture(p, box, "sunPlate", "SunCounter", at.X, at.Y + icon - 2, width, 30);
+        const float Icon = 52, Width = TrayLayout.SunWidth;
+        UiStyle.Picture(p, box, "sunIcon", "sun", at.X + (Width - Icon) / 2, at.Y, Icon, Icon);
+        UiStyle.Picture(p, box, "sunPlate", "SunCounter", at.X, at.Y + Icon - 2, Width, 30);
         box.Add("n3", new UiText
         {
             Text = "0",
-            FontSize = width < 80 ? 16 : 20,
+            FontSize = 20,
             Bold = true,
             Color = Engine.Rendering.Color.Black,
             AutoSize = false,
             Align = UiAlign.Center,
             VerticalAlign = UiVerticalAlign.Middle,
             Touchable = false,
-        }).Place(at.X, at.Y + icon - 2, width, 30);
+        }).Place(at.X, at.Y + Icon - 2, Width, 30);
     }
 }
