@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Game.Content.Art;
 
-/// <summary>Small interface icons, each painted in a 100 by 100 box: menu gear, close cross, lock, wave marker, ribbon.</summary>
+/// <summary>Small interface icons, each painted in a 100 by 100 box: menu gear, close cross, lock, ribbon.</summary>
 public static class InterfaceIcons
 {
     public static IEnumerable<SpriteArt> All()
@@ -10,7 +10,6 @@ public static class InterfaceIcons
         yield return SpriteArt.Interface("IconMenu", 40, 40, i => i.InBox(40, 40, Gear));
         yield return SpriteArt.Interface("IconClose", 32, 32, i => i.InBox(32, 32, Cross));
         yield return SpriteArt.Interface("IconLock", 32, 32, i => i.InBox(32, 32, Lock));
-        yield return SpriteArt.Interface("WaveHead", 30, 30, i => i.InBox(30, 30, WaveHead));
         yield return SpriteArt.Interface("Ribbon", 420, 70, Ribbon);
     }
 
@@ -52,19 +51,6 @@ public static class InterfaceIcons
         using var keyhole = Paths.Circle(50, 64, 7);
         ink.Flat(keyhole, Palette.Outline);
         ink.Line(50, 66, 50, 80, Palette.Outline, 6);
-    }
-
-    private static void WaveHead(Ink ink)
-    {
-        var skin = new SKColor(0x9C, 0xB8, 0x7A);
-        using (var head = Paths.Oval(50, 54, 40, 42)) ink.Shape(head, skin, 0.25f);
-        using (var eye = Paths.Circle(38, 46, 11)) ink.Shape(eye, Palette.White, 0.05f);
-        using (var eye = Paths.Circle(64, 50, 8)) ink.Shape(eye, Palette.White, 0.05f);
-        using (var pupil = Paths.Circle(36, 47, 4)) ink.Flat(pupil, Palette.Outline);
-        using (var pupil = Paths.Circle(62, 51, 3)) ink.Flat(pupil, Palette.Outline);
-        ink.Line(34, 74, 66, 70, Palette.Outline, 5);
-        ink.Line(44, 72, 44, 79, Palette.Outline, 3);
-        ink.Line(56, 71, 56, 78, Palette.Outline, 3);
     }
 
     private static void Ribbon(Ink ink)

@@ -26,7 +26,8 @@ public static class ZombieBodyPainter
         Wear(ink, look);
     };
 
-    private static void Face(Ink ink, bool stagePaint)
+    /// <summary>The bare head in its 84-point box: skull, ear, tired eyes looking left, mouth, hair.</summary>
+    public static void Face(Ink ink, bool stagePaint)
     {
         using (var ear = Paths.Oval(74, 46, 8, 11)) ink.Shape(ear, ZombieColors.Skin, 0.3f);
         using (var skull = new SKPath())
