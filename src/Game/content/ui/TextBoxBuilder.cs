@@ -5,7 +5,7 @@ using Engine.UI;
 namespace Game.Content.Ui;
 
 /// <summary>
-/// "TextBox": the screen-wide banners. "startReady" calls ready, set, plant; "bigWave" sweeps a red band with its
+/// "TextBox": the screen-wide banners. "startReady" calls ready, set, plant over a dark band; "bigWave" sweeps a red band with its
 /// warning across the lawn; "lastWave" slams the final-wave words down. Every banner rests invisible.
 /// </summary>
 public static class TextBoxBuilder
@@ -17,10 +17,16 @@ public static class TextBoxBuilder
     {
         var box = new UiComponent { Touchable = false }.Place(0, 0, W, H);
 
+        // The cue's words stand on a dark band: bright letters alone are lost on the bright lawn.
+        var cueBand = UiStyle.Graph(box, "cueBand", 0, H / 2 - 60, W, 120, 0, UiColors.Outline.WithAlpha(0.55f));
+        cueBand.Alpha = 0;
         var ready = Banner(box, "ready", "准备……", 60, UiColors.Sun);
         var set = Banner(box, "set", "预备……", 66, UiColors.Sun);
         var plant = Banner(box, "plant", "种植！", 80, UiColors.Red);
         var start = box.AddTransition(new UiTransition("startReady"));
+        start.Add(cueBand, UiTransitionProperty.Alpha, 0f, 0.15f, 0f, 1f, UiEase.QuadOut);
+        start.Add(cueBand, UiTransitionProperty.Alpha, 2.6f, 0.3f, 1f, 0f, UiEase.QuadIn);
+        Motion.Snap(start, cueBand, 2.9f);
         Motion.Flash(start, ready, 0f, 0.5f);
         Motion.Flash(start, set, 0.9f, 0.5f);
         Motion.Flash(start, plant, 1.8f, 0.7f, 1.4f);
@@ -42,7 +48,7 @@ public static class TextBoxBuilder
     // A line of big outlined words centred on the screen, resting invisible.
     private static StrokedText Banner(UiComponent box, string name, string text, float size, Color color)
     {
-        var t = UiStyle.Stroked(box, name, text, 0, 0, size, color, size / 16f);
+        var t = UiStyle.Stroked(box, name, text, 0, 0, size, color, size / 11f);
         t.AutoSize = false;
         t.Align = UiAlign.Center;
         t.Place(0, (H - size * 1.3f) / 2, W, size * 1.3f);
