@@ -80,10 +80,9 @@ public static class UiPackageGalleryPages
     private static IEnumerable<UiObject> CardText()
     {
         var tray = Tray(TrayLayout.Row.Name);
-        var popup = Create(CardTextBoxBuilder.Name);
+        var popup = (CardTextBox)Create(CardTextBoxBuilder.Name);
         popup.GetChild<UiText>("n1").Text = "[color=#FF0000]重新装填中...[/color]\n" + ZarloUtils.Tables.Card.DataList[2].Name;
-        var entry = tray.GetChild<UiList>("n5").GetChildAt(2);
-        popup.SetPosition(entry.X + (entry.Width - popup.GetChild("n0").Width) / 2 + 137, entry.Y + 74);
+        popup.PlaceNextTo(tray.GetChild<UiList>("n5").GetChildAt(2), tray);
         return new UiObject[] { tray, popup };
     }
 
