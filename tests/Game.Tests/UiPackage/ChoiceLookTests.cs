@@ -37,6 +37,13 @@ public class ChoiceLookTests
         Assert.NotEqual(before[chosen], after[chosen]);
         for (var i = 0; i < count; i++)
             if (i != chosen) Assert.Equal(before[i], after[i]);
+
+        // A pointer resting on another entry does not make it look chosen too.
+        var other = (chosen + 1) % count;
+        WalkTo(f, Centre(entries[other]));
+        var hovered = Looks(f, entries);
+        Assert.Equal(after[chosen], hovered[chosen]);
+        Assert.Equal(before[other], hovered[other]);
     }
 
     [Fact]

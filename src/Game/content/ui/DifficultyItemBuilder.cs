@@ -16,17 +16,7 @@ public static class DifficultyItemBuilder
     /// <summary>A difficulty tile of the given width with <paramref name="title"/> in its "n2".</summary>
     public static UiButton Tile(string title, float width)
     {
-        var item = new UiButton
-        {
-            Mode = UiButtonMode.Radio,
-            CornerRadius = 12,
-            LineColor = UiColors.Outline,
-            LineSize = 2f,
-            UpColor = UiColors.ParchmentDark,
-            OverColor = UiColors.Parchment,
-            DownColor = UiColors.WoodLight,
-            SelectedColor = UiColors.Sun,
-        }.Place(0, 0, width, Height);
+        var item = UiStyle.ChoiceTile(width, Height);
         item.Add("n2", new UiText
         {
             Text = title,

@@ -9,17 +9,7 @@ public static class StrengthenItemBuilder
 
     public static UiComponent Build(UiPackage p)
     {
-        var item = new UiButton
-        {
-            Mode = UiButtonMode.Radio,
-            CornerRadius = 12,
-            LineColor = UiColors.Outline,
-            LineSize = 2f,
-            UpColor = UiColors.ParchmentDark,
-            OverColor = UiColors.Parchment,
-            DownColor = UiColors.WoodLight,
-            SelectedColor = UiColors.Sun,
-        }.Place(0, 0, 78, 96);
+        var item = UiStyle.ChoiceTile(78, 96);
         UiStyle.Loader(item, "icon", 13, 6, 52, 52);
         var name = UiStyle.Block(item, "n7", "", 3, 60, 72, 34, 13);
         name.Align = UiAlign.Center;

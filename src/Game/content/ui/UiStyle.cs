@@ -121,6 +121,22 @@ public static class UiStyle
         return b;
     }
 
+    /// <summary>
+    /// A painted radio tile of the preparation box: plain parchment, sunny when chosen. The pointer over it only
+    /// darkens it while pressed, so a tile under a resting pointer never looks chosen.
+    /// </summary>
+    public static UiButton ChoiceTile(float w, float h) => new UiButton
+    {
+        Mode = UiButtonMode.Radio,
+        CornerRadius = 12,
+        LineColor = UiColors.Outline,
+        LineSize = 2f,
+        UpColor = UiColors.ParchmentDark,
+        OverColor = UiColors.ParchmentDark,
+        DownColor = UiColors.WoodLight,
+        SelectedColor = UiColors.Sun,
+    }.Place(0, 0, w, h);
+
     /// <summary>A square tool button: the slot picture with an icon on it.</summary>
     public static UiButton ToolButton(UiPackage package, UiComponent box, string name, string icon, float x, float y, float size)
     {
