@@ -23,10 +23,14 @@ public class TrayScreenTests
 
     [Theory]
     [MemberData(nameof(LayoutsAndPlatforms))]
-    public void The_tray_covers_no_lawn_cell_and_no_mower(int style, int platform)
+    public void The_tray_lies_on_the_screen_and_covers_no_lawn_cell_and_no_mower(int style, int platform)
     {
         using var battle = StartedIn(style, platform);
+        battle.Card(1001).level = 1;
+        FGUIManager.Instance.UpdateLevelBase();
         var tray = Extent(Tray);
+
+        Assert.True(Screen.Contains(tray), $"tray {style} at {tray} leaves the screen");
 
         foreach (var (what, rect) in LawnCells().Concat(Mowers(battle)))
             Assert.False(tray.IntersectsWith(rect), $"tray {style} at {tray} covers {what} at {rect}");

@@ -29,7 +29,7 @@ public static class InterfaceArt
         yield return SpriteArt.Interface("ToolSlot", 66, 66, ToolSlot);
         yield return SpriteArt.Interface("SunCounter", 96, 38, SunCounter);
         yield return SpriteArt.Interface("CardSlotBoxBg", 736, 94, i => Tray(i, 736, 94));
-        yield return SpriteArt.Interface("CardSlotBox1Bg", 111, 452, i => Tray(i, 111, 452));
+        yield return SpriteArt.Interface("CardSlotBox1Bg", 110, 448, i => Tray(i, 110, 448));
         yield return SpriteArt.Interface("CardSlotBox2Bg", 735, 112, i => Tray(i, 735, 112));
         yield return SpriteArt.Interface("ProgressBarBg", 220, 22, i => Bar(i, 220, 22, Palette.SoilDark));
         yield return SpriteArt.Interface("ProgressBarFill", 220, 22, i => Bar(i, 220, 22, Palette.ButtonGreen));

@@ -18,7 +18,7 @@ public static class CardItemBuilder
     private const float FrameW = 62, FrameH = 84;
 
     public static UiComponent Normal(UiPackage p) => Build(p, 54, 72);
-    public static UiComponent Small(UiPackage p) => Build(p, 50, 68);
+    public static UiComponent Small(UiPackage p) => Build(p, 48, 66);
     public static UiComponent Large(UiPackage p) => Build(p, 66, 88);
 
     private static UiComponent Build(UiPackage p, float w, float h)

@@ -21,9 +21,9 @@ public sealed record TrayLayout(
         new(12, 6), new(600, 16), new(666, 16), 62, new(0, -110));
 
     /// <summary>"CardSlotBox1": a column over the house, two small cards wide, left of the mowers.</summary>
-    public static readonly TrayLayout Column = new("CardSlotBox1", "CardSlotBox1Bg", new(111, 452),
-        new(4, 10), new(103, 284), UiListLayout.Flow, CardItemBuilder.SmallName,
-        new(3.5f, 300), new(4, 394), new(57, 394), 50, new(-150, 0));
+    public static readonly TrayLayout Column = new("CardSlotBox1", "CardSlotBox1Bg", new(110, 448),
+        new(7, 10), new(99, 276), UiListLayout.Flow, CardItemBuilder.SmallName,
+        new(3, 296), new(5, 390), new(57, 390), 50, new(-150, 0));
 
     /// <summary>
     /// "CardSlotBox2": one row of large cards for fingers along the top, the tools stacked at its end so the row
