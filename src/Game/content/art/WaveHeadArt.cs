@@ -9,7 +9,7 @@ namespace Game.Content.Art;
 public static class WaveHeadArt
 {
     public const string Item = "WaveHead";
-    public const float Size = 30;
+    private const float Size = 30;
 
     public static IEnumerable<SpriteArt> All()
     {

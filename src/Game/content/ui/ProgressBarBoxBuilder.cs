@@ -12,8 +12,7 @@ namespace Game.Content.Ui;
 public static class ProgressBarBoxBuilder
 {
     public const string Name = "ProgressBarBox";
-    public const float BarW = 250, BarH = 20;
-    private const float W = 352, H = 54;
+    private const float W = 352, H = 54, BarW = 250, BarH = 20;
     // Each bar's part of the board, and its name left of it under the title.
     private const float PartX = 84, BarY = 20, NameX = 12 - PartX, NameY = 29, NameW = 68;
 
@@ -51,7 +50,7 @@ public static class ProgressBarBoxBuilder
         bar.Min = 0;
         bar.Max = 1;
         BarName(wave, "关卡进度");
-        wave.Add("n4", new UiImage { Sprite = p.GetSprite("WaveHead"), Touchable = false, Visible = false })
+        wave.Add("n4", new UiImage { Sprite = p.GetSprite(Art.WaveHeadArt.Item), Touchable = false, Visible = false })
             .Place(4 + BarW - 14, BarY - 5, 30, 30);
         return wave;
     }
