@@ -21,6 +21,10 @@ namespace Engine.Core;
 /// <item><see cref="Update"/>: every frame while enabled and active.</item>
 /// <item><see cref="OnPointerDown"/>: in the pointer phase, when the primary button or first touch goes down over
 /// one of the object's colliders and no interface element took the pointer.</item>
+/// <item><see cref="OnPointerClick"/>: in the pointer phase of the release that ends a click: the press came down
+/// over one of the object's colliders and the pointer stayed over those colliders until it was released, with no
+/// interface element taking it in between. Of the objects under the press, only the topmost one that overrides
+/// this hook is clicked.</item>
 /// <item><see cref="OnTriggerEnter2D"/>, <see cref="OnTriggerExit2D"/>, <see cref="OnCollisionEnter2D"/>: in the
 /// physics phase, from the difference between last frame's and this frame's overlaps.</item>
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which the object or component was destroyed; its
@@ -87,6 +91,7 @@ public abstract class Component
     protected internal virtual void OnTriggerExit2D(Collider2D other) { }
     protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
     protected internal virtual void OnPointerDown() { }
+    protected internal virtual void OnPointerClick() { }
 
     // ---- components ----
     public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -103,7 +103,8 @@ public sealed class GameHost
     /// 1. the clock advances and input is sampled;
     /// 2. start phase: <see cref="Component.Start"/> of components not started yet;
     /// 3. update phase: every <see cref="Component.Update"/> (so the game acts on the pointer before the interface);
-    /// 4. pointer phase: interface layers get the pointer, then, if none took a press, collider clicks;
+    /// 4. pointer phase: interface layers get the pointer, then, if none took it, the colliders under it get
+    ///    the press, and a release that ends a click over the collider it pressed sends the click;
     /// 5. routines; 6. delayed calls and delayed destroys;
     /// 7. tweens, interface transitions, animators, particles and audio sources;
     /// 8. physics contacts (objects destroyed this frame still take part);
@@ -123,10 +124,10 @@ public sealed class GameHost
         }
 
         foreach (var layer in _pointerLayers.ToArray()) layer.DispatchPointer(Input);
-        if (Input.PrimaryDown && !Input.PointerConsumed && MainCamera != null)
+        if (MainCamera != null)
         {
             var w = MainCamera.ScreenToWorldPoint(Input.PointerPosition);
-            Physics.DispatchPointerDown(new Vector2(w.X, w.Y));
+            Physics.DispatchPointer(Input, new Vector2(w.X, w.Y));
         }
 
         Routines.Tick();

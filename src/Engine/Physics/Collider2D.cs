@@ -13,6 +13,9 @@ public abstract class Collider2D : Component
 {
     public bool IsTrigger { get; set; }
 
+    /// <summary>Takes presses and clicks only: no contacts, ray casts or point queries (a click area).</summary>
+    public bool PointerOnly { get; set; }
+
     /// <summary>Centre of the shape relative to the object, in local units.</summary>
     public Vector2 Offset { get; set; }
 

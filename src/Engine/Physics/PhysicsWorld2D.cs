@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Core;
+using Engine.Input;
 
 namespace Engine.Physics;
 
@@ -136,7 +137,7 @@ public sealed class PhysicsWorld2D
         _hash.Clear();
         foreach (var c in _colliders)
         {
-            if (!c.IsLive) continue;
+            if (!c.IsLive || c.PointerOnly) continue;
             if (n == _live.Length) Array.Resize(ref _live, n * 2);
             ref var entry = ref _live[n++];
             entry = new LiveCollider(c, c.WorldShape());
@@ -221,13 +222,14 @@ public sealed class PhysicsWorld2D
     public Collider2D OverlapPoint(Vector2 point, int layerMask)
     {
         foreach (var c in _colliders)
-            if (c.IsLive && (layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapPoint(point)) return c;
+            if (c.IsLive && !c.PointerOnly && (layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapPoint(point)) return c;
         return null;
     }
 
     /// <summary>
-    /// Sends <see cref="Component.OnPointerDown"/> to every component of each object that has a live collider
-    /// containing the point: each object once, the one whose sprite is drawn on top first.
+    /// Sends this frame's pointer to the colliders: <see cref="Component.OnPointerDown"/> to every component of each
+    /// object that has a live collider containing the point (each object once, the one whose sprite is drawn on top
+    /// first), and <see cref="Component.OnPointerClick"/> when a release ends a click.
     /// </summary>
-    internal void DispatchPointerDown(Vector2 worldPoint) => _pointer.Dispatch(_colliders, worldPoint);
+    internal void DispatchPointer(InputState input, Vector2 worldPoint) => _pointer.Dispatch(_colliders, input, worldPoint);
 }

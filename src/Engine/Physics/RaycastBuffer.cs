@@ -24,7 +24,7 @@ internal sealed class RaycastBuffer
         var best = float.PositiveInfinity;
         foreach (var c in colliders)
         {
-            if ((layerMask & (1 << c.GameObject.Layer)) == 0 || !c.IsLive) continue;
+            if ((layerMask & (1 << c.GameObject.Layer)) == 0 || !c.IsLive || c.PointerOnly) continue;
             if (minDepth > float.NegativeInfinity && c.Transform.Position.Z < minDepth) continue;
             if (!Geometry2D.Raycast(c.WorldShape(), origin, dir, distance, out var t)) continue;
             var hit = new RaycastHit2D(c, origin + dir * t, t);
