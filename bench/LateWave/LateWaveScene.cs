@@ -15,7 +15,8 @@ namespace Bench.LateWave;
 
 /// <summary>
 /// The battle scene late in a big wave, on the real templates: a lawn full of plants, 150 zombies walking the
-/// rows and 600 plant bullets in flight, topped up before every frame as hits use them up.
+/// rows and 600 plant bullets in flight, topped up before every frame as hits use them up. A crowd scale
+/// multiplies the zombies and bullets on the same lawn.
 /// </summary>
 public sealed class LateWaveScene
 {
@@ -35,9 +36,12 @@ public sealed class LateWaveScene
     private readonly GameObject[] _templates;
     private readonly Random _rng = new(5);
 
-    private LateWaveScene(HeadlessHost headless, List<ZombieEntity> zombies)
+    private readonly int _bullets;
+
+    private LateWaveScene(HeadlessHost headless, List<ZombieEntity> zombies, int bullets)
     {
         Headless = headless;
+        _bullets = bullets;
         ZombieList = zombies;
         _templates = BulletKinds.Select(k => headless.Host.Resources.Load<GameObject>(ProjectileTemplates.PathOf(k))).ToArray();
     }
@@ -50,7 +54,7 @@ public sealed class LateWaveScene
     public int BulletsInFlight => CountBullets(Host);
 
     /// <summary>The battle started, planted and crowded; null when the battle does not start.</summary>
-    public static LateWaveScene Build(float frameTime)
+    public static LateWaveScene Build(float frameTime, int crowdScale = 1)
     {
         var headless = new HeadlessHost(seed: 11, frameTime: frameTime);
         var host = headless.Host;
@@ -61,7 +65,7 @@ public sealed class LateWaveScene
         if (!headless.WaitUntil(() => GameManager.Instance.started, 15f)) return null;
         ZombieTurnManager.Instance.disable = true;
         Plant(headless);
-        return new LateWaveScene(headless, Crowd(headless));
+        return new LateWaveScene(headless, Crowd(headless, Zombies * crowdScale), Bullets * crowdScale);
     }
 
     /// <summary>Keeps the crowd alive and the bullets at their count; returns how many bullets were added.</summary>
@@ -69,7 +73,7 @@ public sealed class LateWaveScene
     {
         Host.MakeCurrent();
         foreach (var z in ZombieList) z.currentHealth = ZombieHealth;
-        var added = Math.Max(0, Bullets - CountBullets(Host));
+        var added = Math.Max(0, _bullets - CountBullets(Host));
         for (var missing = added; missing > 0; missing--)
         {
             var row = _rng.Next(5);
@@ -104,11 +108,11 @@ public sealed class LateWaveScene
     }
 
     /// <summary>Zombies of the ordinary kinds spread over the right half of every row, kept alive by the frame.</summary>
-    private static List<ZombieEntity> Crowd(HeadlessHost headless)
+    private static List<ZombieEntity> Crowd(HeadlessHost headless, int count)
     {
         var manager = ZombieManager.Instance;
         var zombies = new List<ZombieEntity>();
-        for (var i = 0; i < Zombies; i++)
+        for (var i = 0; i < count; i++)
         {
             var zombie = manager.CreateZombie(manager.GetRandomZombieId(false));
             var cell = Level1Scene.Cell(i % 5, 4 + i / 5 % 5);
