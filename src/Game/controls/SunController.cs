@@ -20,6 +20,8 @@ public sealed class SunController : Component
     public AudioClip sound;
     public bool flag;
 
+    private FreeHandClick _click;
+
     // The maker sets destroyTime after the copy wakes, so the sun's schedule starts on its first frame.
     protected override void Start()
     {
@@ -31,11 +33,11 @@ public sealed class SunController : Component
         if (GameManager.Instance != null && GameManager.Instance.strengthenIndex == 1) value = (int)(value * 1.25f);
     }
 
-    // The hand resolves its click first; a hand that has just acted is locked, so that click is not a pick-up.
-    protected override void OnPointerDown()
+    protected override void OnPointerDown() => _click.Press();
+
+    protected override void OnPointerClick()
     {
-        var hand = HandManager.Instance;
-        if (hand == null || (hand.IsEmpty() && !hand.handDisabled)) PickupSun();
+        if (_click.Release()) PickupSun();
     }
 
     public void PickupSun()

@@ -121,11 +121,14 @@ public abstract class PlantEntity : Component
 
     private const int SuperSkillLevel = 6;
 
+    private Hand.FreeHandClick _click;
+
+    protected override void OnPointerDown() => _click.Press();
+
     /// <summary>A click on the plant fires its ready super skill, unless the hand is busy.</summary>
-    protected override void OnPointerDown()
+    protected override void OnPointerClick()
     {
-        var hand = Hand.HandManager.Instance;
-        if (hand == null || !hand.IsEmpty() || hand.handDisabled) return;
+        if (!_click.Release()) return;
         if (!skillDic.TryGetValue(SuperSkillLevel, out var superSkill)) return;
         if (superSkill.canUse && !superSkill.isCoolDown) UseSuperSkill(superSkill);
     }

@@ -38,6 +38,7 @@ public static class PlantTemplates
         box.IsTrigger = true;
         // Small, so that the held plant is over one cell at a time.
         box.Size = new Vector2(0.3f, 0.3f);
+        ClickArea(plant);
         var shadow = new GameObject("Shadow");
         shadow.Transform.SetParent(plant.Transform, false);
         shadow.Transform.LocalPosition = new Vector3(0, FeetOffset, 0);
@@ -47,6 +48,29 @@ public static class PlantTemplates
         // The wall shows its bite effect at this point.
         if (id == 1004) Point(plant, "EatPosition", 0.35f, 0.1f);
         return plant;
+    }
+
+    /// <summary>A pointer-only box over the whole painted body: the plant is clicked wherever it is seen.</summary>
+    private static void ClickArea(GameObject plant)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var part in plant.Transform.Find(Content.Art.Rig.RootName).GameObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            var size = part.Sprite.Size;
+            var corner = -part.Sprite.Pivot * size;
+            var toPlant = part.Transform.LocalToWorld;
+            foreach (var c in new[] { corner, corner + size, corner + new Vector2(size.X, 0), corner + new Vector2(0, size.Y) })
+            {
+                var p = Vector2.Transform(c, toPlant);
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+        var area = plant.AddComponent<BoxCollider2D>();
+        area.PointerOnly = true;
+        area.Offset = (min + max) / 2;
+        area.Size = max - min;
     }
 
     private static void Point(GameObject plant, string name, float x, float y)
