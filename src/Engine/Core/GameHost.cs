@@ -21,7 +21,7 @@ public sealed class GameHost
     private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new();
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly List<ILateTick> _lateTickers = new();
+    private readonly OrderedSet<ILateTick> _lateTickers = new();
     private readonly List<IPointerLayer> _pointerLayers = new();
     private string _pendingScene;
 
@@ -137,7 +137,8 @@ public sealed class GameHost
         var dt = Clock.DeltaTime;
         Tweens.Tick(dt);
         foreach (var layer in _pointerLayers.ToArray()) layer.Tick(dt);
-        for (var i = 0; i < _lateTickers.Count; i++) _lateTickers[i].LateTick(dt);
+        var lateTickers = _lateTickers.Items;
+        for (var i = 0; i < lateTickers.Count; i++) lateTickers[i].LateTick(dt);
         Audio.Update(dt);
 
         Physics.Step(dt);

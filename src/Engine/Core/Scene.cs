@@ -6,7 +6,7 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _roots = new();
+    private readonly OrderedSet<GameObject> _roots = new();
     private readonly List<Component> _updatables = new();
     private readonly List<Component> _pendingStart = new();
     private bool _updatablesDirty;
@@ -19,7 +19,8 @@ public sealed class Scene
 
     public string Name { get; }
     public GameHost Host { get; }
-    public IReadOnlyList<GameObject> Roots => _roots;
+    /// <summary>The objects without a parent, in the order they became roots.</summary>
+    public IReadOnlyList<GameObject> Roots => _roots.Items;
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> when given.</summary>
     public GameObject Create(string name, Transform parent = null)
@@ -35,14 +36,13 @@ public sealed class Scene
     {
         if (root.Scene == this) return;
         if (root.Scene != null) throw new InvalidOperationException($"'{root.Name}' belongs to another scene");
-        if (root.Transform.Parent == null) _roots.Add(root);
         Attach(root);
     }
 
     internal void Attach(GameObject obj)
     {
         obj.SetSceneRecursive(this);
-        if (obj.Transform.Parent == null && !_roots.Contains(obj)) _roots.Add(obj);
+        if (obj.Transform.Parent == null) _roots.Add(obj);
         if (obj.ActiveInHierarchy) AwakenTree(obj);
     }
 
@@ -50,10 +50,7 @@ public sealed class Scene
     internal void OnReparented(GameObject obj, bool wasActive)
     {
         var parent = obj.Transform.Parent;
-        if (parent == null || parent.GameObject.Scene != this)
-        {
-            if (!_roots.Contains(obj)) _roots.Add(obj);
-        }
+        if (parent == null || parent.GameObject.Scene != this) _roots.Add(obj);
         else _roots.Remove(obj);
         if (obj.ActiveInHierarchy == wasActive) return;
         if (wasActive) DisableTree(obj);
@@ -152,7 +149,7 @@ public sealed class Scene
         if (slash >= 0)
         {
             var first = nameOrPath[..slash];
-            foreach (var root in _roots)
+            foreach (var root in _roots.Items)
                 if (root.Name == first && !root.IsDestroyed)
                 {
                     var t = root.Transform.Find(nameOrPath[(slash + 1)..]);
@@ -161,7 +158,7 @@ public sealed class Scene
             return null;
         }
         var queue = new Queue<Transform>();
-        foreach (var r in _roots) queue.Enqueue(r.Transform);
+        foreach (var r in _roots.Items) queue.Enqueue(r.Transform);
         while (queue.Count > 0)
         {
             var t = queue.Dequeue();
@@ -175,7 +172,7 @@ public sealed class Scene
     public List<GameObject> FindWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var r in _roots) CollectTagged(r, tag, list);
+        foreach (var r in _roots.Items) CollectTagged(r, tag, list);
         return list;
     }
 
@@ -190,7 +187,8 @@ public sealed class Scene
     public IEnumerable<GameObject> AllObjects()
     {
         var stack = new Stack<Transform>();
-        for (var i = _roots.Count - 1; i >= 0; i--) stack.Push(_roots[i].Transform);
+        var roots = _roots.Items;
+        for (var i = roots.Count - 1; i >= 0; i--) stack.Push(roots[i].Transform);
         while (stack.Count > 0)
         {
             var t = stack.Pop();

@@ -7,11 +7,11 @@ namespace Engine.Rendering;
 internal sealed class EmitterSet
 {
     private static readonly ConditionalWeakTable<GameHost, EmitterSet> Sets = new();
-    private readonly List<ParticleEmitter> _emitters = new();
+    private readonly OrderedSet<ParticleEmitter> _emitters = new();
 
     public static EmitterSet Of(GameHost host) => Sets.GetValue(host, _ => new EmitterSet());
 
-    public IReadOnlyList<ParticleEmitter> All => _emitters;
+    public IReadOnlyList<ParticleEmitter> All => _emitters.Items;
 
     public void Add(ParticleEmitter e) => _emitters.Add(e);
     public void Remove(ParticleEmitter e) => _emitters.Remove(e);

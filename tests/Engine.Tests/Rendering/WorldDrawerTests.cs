@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
@@ -98,6 +99,22 @@ public class WorldDrawerTests
             for (var i = order; i < 64; i += 3) expected.Add(i.ToString());
 
         Assert.Equal(expected, f.Draw().Select(c => c.Texture.Name));
+    }
+
+    [Fact]
+    public void SpritesOfOneOrderKeepTheirWakeOrderWhenOthersAreDestroyed()
+    {
+        var f = new DrawFixture();
+        var sprites = Enumerable.Range(0, 8).Select(i => f.AddSprite(i.ToString(), Vector2.Zero)).ToList();
+        f.Host.Step();
+
+        Component.Destroy(sprites[0].GameObject);
+        Component.Destroy(sprites[5]);
+        Component.Destroy(sprites[6].GameObject);
+        f.Host.Step();
+        f.AddSprite("new", Vector2.Zero);
+
+        Assert.Equal(new[] { "1", "2", "3", "4", "7", "new" }, f.Draw().Select(c => c.Texture.Name));
     }
 
     public static TheoryData<string, Action<SpriteRenderer>, bool> Visibility => new()
