@@ -29,9 +29,8 @@ public sealed class PhysicsWorld2D
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
     private LiveCollider[] _live = new LiveCollider[128];
-    private readonly Dictionary<long, int> _contactSeen = new(PackedKeyComparer.Instance);
-    private List<ContactPair> _contacts = new();
-    private List<ContactPair> _nextContacts = new();
+    /// <summary>Every pair touching now, by key, with the last frame that saw it.</summary>
+    private readonly Dictionary<long, (int Frame, ContactPair Pair)> _contacts = new(PackedKeyComparer.Instance);
     private int _frame;
     private int _nextId = 1;
 
@@ -102,13 +101,12 @@ public sealed class PhysicsWorld2D
 
         // Last frame's pairs not seen again have ended.
         _ended.Clear();
-        foreach (var p in _contacts)
+        foreach (var (key, contact) in _contacts)
         {
-            if (_contactSeen[p.Key] == _frame) continue;
-            _contactSeen.Remove(p.Key);
-            _ended.Add(p);
+            if (contact.Frame == _frame) continue;
+            _contacts.Remove(key);
+            _ended.Add(contact.Pair);
         }
-        (_contacts, _nextContacts) = (_nextContacts, _contacts);
 
         foreach (var p in _ended)
         {
@@ -141,29 +139,27 @@ public sealed class PhysicsWorld2D
             if (n == _live.Length) Array.Resize(ref _live, n * 2);
             ref var entry = ref _live[n++];
             entry = new LiveCollider(c, c.WorldShape());
-            _hash.Insert(entry.Shape.Min, entry.Shape.Max);
+            _hash.Insert(entry.Shape.Min, entry.Shape.Max, entry.Layer);
         }
         return n;
     }
 
-    /// <summary>Fills this frame's pairs and, of those, the ones that were not touching last frame.</summary>
+    /// <summary>Stamps this frame's pairs with the frame and collects those that were not touching last frame.</summary>
     private void FindContacts(int live)
     {
         _candidates.Clear();
-        _hash.FindPairs(_candidates);
-        _nextContacts.Clear();
+        _hash.FindPairs(_candidates, _matrix);
         foreach (var packed in _candidates)
         {
             ref readonly var a = ref _live[(int)(packed >> 32)];
             ref readonly var b = ref _live[(int)(uint)packed];
-            if (ReferenceEquals(a.Object, b.Object) || !_matrix.Collides(a.Layer, b.Layer)) continue;
+            if (ReferenceEquals(a.Object, b.Object)) continue;
             if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
             var trigger = a.IsTrigger || b.IsTrigger;
             var pair = a.Collider.Id < b.Collider.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
-            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_contactSeen, pair.Key, out var existed);
-            if (existed && seen == _frame) continue;
-            seen = _frame;
-            _nextContacts.Add(pair);
+            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, pair.Key, out var existed);
+            if (existed && seen.Frame == _frame) continue;
+            seen = (_frame, pair);
             if (!existed) _began.Add(pair);
         }
         Array.Clear(_live, 0, live);

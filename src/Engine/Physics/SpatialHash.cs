@@ -1,10 +1,12 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
 
 /// <summary>
-/// Broad phase: items are filed under every grid cell their bounds cover, and only items sharing a cell whose
-/// bounds overlap (or touch) are paired. A pair is reported once, from the first cell both cover. Items covering
+/// Broad phase: items are filed under every grid cell their bounds cover, by layer, and only items sharing a cell
+/// whose layers make contacts and whose bounds overlap (or touch) are paired: a crowd of one layer that makes no
+/// contacts with itself (bullets) costs nothing among itself. A pair is reported once, from the first cell both cover. Items covering
 /// more than <see cref="MaxCellsPerItem"/> cells are tested against every item instead. Buffers are reused
 /// between frames.
 /// </summary>
@@ -12,7 +14,11 @@ internal sealed class SpatialHash
 {
     public const int MaxCellsPerItem = 64;
 
+    /// <summary>Cells are numbered within ±2^26 on each axis, so a cell and a layer pack into one key.</summary>
+    private const int CellRange = 1 << 26;
+
     private readonly Dictionary<long, int> _heads = new(PackedKeyComparer.Instance);
+    private readonly Dictionary<long, uint> _cellLayers = new(PackedKeyComparer.Instance);
     private readonly List<int> _oversize = new();
     private int[] _entryItem = new int[256];
     private int[] _entryNext = new int[256];
@@ -22,6 +28,7 @@ internal sealed class SpatialHash
     private int[] _minCellX = new int[128];
     private int[] _minCellY = new int[128];
     private bool[] _isOversize = new bool[128];
+    private int[] _layer = new int[128];
     private int _itemCount;
     private float _cellSize = 2f;
 
@@ -39,13 +46,14 @@ internal sealed class SpatialHash
     public void Clear()
     {
         _heads.Clear();
+        _cellLayers.Clear();
         _oversize.Clear();
         _entryCount = 0;
         _itemCount = 0;
     }
 
     /// <summary>Files the next item (items are numbered 0, 1, 2… in the order they are inserted).</summary>
-    public void Insert(Vector2 min, Vector2 max)
+    public void Insert(Vector2 min, Vector2 max, int layer)
     {
         var item = _itemCount++;
         if (item == _minCellX.Length)
@@ -55,7 +63,9 @@ internal sealed class SpatialHash
             Array.Resize(ref _minCellX, item * 2);
             Array.Resize(ref _minCellY, item * 2);
             Array.Resize(ref _isOversize, item * 2);
+            Array.Resize(ref _layer, item * 2);
         }
+        _layer[item] = layer;
         _min[item] = min;
         _max[item] = max;
         var x0 = Cell(min.X);
@@ -73,31 +83,57 @@ internal sealed class SpatialHash
         }
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
-                AddEntry(Key(x, y), item);
+            {
+                var cell = Key(x, y);
+                AddEntry(cell | (uint)layer, item);
+                CollectionsMarshal.GetValueRefOrAddDefault(_cellLayers, cell, out _) |= 1u << layer;
+            }
     }
 
-    /// <summary>Adds every pair of touching bounds (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
-    public void FindPairs(List<long> pairs)
+    /// <summary>Adds every pair of touching bounds whose layers collide (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
+    public void FindPairs(List<long> pairs, LayerCollisionMatrix matrix)
     {
-        foreach (var (key, head) in _heads)
+        foreach (var (cell, layers) in _cellLayers)
         {
-            for (var e1 = head; e1 >= 0; e1 = _entryNext[e1])
+            for (var rest = layers; rest != 0; rest &= rest - 1)
             {
-                var a = _entryItem[e1];
-                for (var e2 = _entryNext[e1]; e2 >= 0; e2 = _entryNext[e2])
+                var la = BitOperations.TrailingZeroCount(rest);
+                var headA = _heads[cell | (uint)la];
+                if (matrix.Collides(la, la)) PairWithin(cell, headA, pairs);
+                for (var others = rest & (rest - 1); others != 0; others &= others - 1)
                 {
-                    var b = _entryItem[e2];
-                    var first = Key(Math.Max(_minCellX[a], _minCellX[b]), Math.Max(_minCellY[a], _minCellY[b]));
-                    if (first == key && Touch(a, b)) pairs.Add(Pack(a, b));
+                    var lb = BitOperations.TrailingZeroCount(others);
+                    if (matrix.Collides(la, lb)) PairAcross(cell, headA, _heads[cell | (uint)lb], pairs);
                 }
             }
         }
         foreach (var big in _oversize)
             for (var other = 0; other < _itemCount; other++)
             {
-                if (other == big || (_isOversize[other] && other < big) || !Touch(big, other)) continue;
+                if (other == big || (_isOversize[other] && other < big) || !matrix.Collides(_layer[big], _layer[other]) || !Touch(big, other)) continue;
                 pairs.Add(Pack(big, other));
             }
+    }
+
+    private void PairWithin(long cell, int head, List<long> pairs)
+    {
+        for (var e1 = head; e1 >= 0; e1 = _entryNext[e1])
+            for (var e2 = _entryNext[e1]; e2 >= 0; e2 = _entryNext[e2])
+                TryPair(cell, _entryItem[e1], _entryItem[e2], pairs);
+    }
+
+    private void PairAcross(long cell, int headA, int headB, List<long> pairs)
+    {
+        for (var e1 = headA; e1 >= 0; e1 = _entryNext[e1])
+            for (var e2 = headB; e2 >= 0; e2 = _entryNext[e2])
+                TryPair(cell, _entryItem[e1], _entryItem[e2], pairs);
+    }
+
+    /// <summary>Adds the pair when it touches and <paramref name="cell"/> is the first cell both cover.</summary>
+    private void TryPair(long cell, int a, int b, List<long> pairs)
+    {
+        if (Key(Math.Max(_minCellX[a], _minCellX[b]), Math.Max(_minCellY[a], _minCellY[b])) == cell && Touch(a, b))
+            pairs.Add(Pack(a, b));
     }
 
     private bool Touch(int a, int b) =>
@@ -116,9 +152,10 @@ internal sealed class SpatialHash
         _heads[key] = e;
     }
 
-    private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / _cellSize), int.MinValue / 2, int.MaxValue / 2);
+    private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / _cellSize), -CellRange, CellRange - 1);
 
-    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    /// <summary>A cell's key, with five low bits left free for a layer.</summary>
+    private static long Key(int x, int y) => (((long)(x + CellRange) << 27) | (uint)(y + CellRange)) << 5;
 
     private static long Pack(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 }

@@ -21,6 +21,25 @@ public class LayerMatrixTests
         Assert.Equal(contact ? 2 : 0, s.Step().Count);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-301.3f, -7.9f)]
+    public void ACrowdOfALayerThatIgnoresItselfStillMeetsEveryOtherLayerInItsCell(float x, float y)
+    {
+        var s = new PhysicsScene();
+        s.World.SetLayerCollision(31, 31, false);
+        for (var i = 0; i < 4; i++) s.Box("bullet" + i, x + i * 0.1f, y, 0.3f, 0.3f, trigger: true, layer: 31);
+        s.Box("zombie", x, y, layer: 0);
+        s.Box("wall", x + 0.2f, y, layer: 7);
+
+        var events = s.Step();
+
+        Assert.Equal(2 * (4 + 4 + 1), events.Count);
+        Assert.DoesNotContain(events, e => e.StartsWith("bullet") && e.Contains(" bullet"));
+        Assert.Contains("zombie hit wall (own zombie)", events);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.Contains($"wall enter bullet{i}", events));
+    }
+
     [Fact]
     public void TheMatrixIsSymmetricAndTheFacadeIgnoresAndRestoresAPair()
     {
