@@ -14,6 +14,8 @@ public sealed class LateWaveBenchmarks : IBenchmark
 
     public void Run(BenchReport report)
     {
+        // A first run brings the code to its optimised tier, so the 1x figure is not the slowest by accident.
+        if (MeasureScale(null, 1) == null) return;
         var medians = new List<double>();
         foreach (var scale in Scales)
         {
@@ -25,7 +27,10 @@ public sealed class LateWaveBenchmarks : IBenchmark
             report.Figure($"late-wave frame cost, crowd {Scales[i - 1]}x to {Scales[i]}x", medians[i] / medians[i - 1], "x", DoublingTarget);
     }
 
-    /// <summary>The median frame of the scene with its crowd multiplied by <paramref name="scale"/>; null when the battle does not start.</summary>
+    /// <summary>
+    /// The median frame of the scene with its crowd multiplied by <paramref name="scale"/>, printed unless
+    /// <paramref name="report"/> is null; null when the battle does not start.
+    /// </summary>
     private static double? MeasureScale(BenchReport report, int scale)
     {
         var scene = LateWave.LateWaveScene.Build(FrameTime, scale);
@@ -48,13 +53,16 @@ public sealed class LateWaveBenchmarks : IBenchmark
         }
         times.Sort();
         var median = times[times.Count / 2];
-        Console.WriteLine($"  crowd {scale}x:");
-        report.Info("  zombies on the lawn", scene.ZombiesOnLawn, "");
-        report.Info("  plant bullets in flight", scene.BulletsInFlight, "");
-        report.Info("  bullets used up per frame", (double)added / MeasuredFrames, "");
-        report.Info("  contacts in the last frame", scene.Host.Physics.ContactCount, "pairs");
-        if (scale == 1) report.Figure("  late-wave headless frame (median)", median, "ms", FrameTarget);
-        else report.Info("  late-wave headless frame (median)", median, "ms");
+        if (report != null)
+        {
+            Console.WriteLine($"  crowd {scale}x:");
+            report.Info("  zombies on the lawn", scene.ZombiesOnLawn, "");
+            report.Info("  plant bullets in flight", scene.BulletsInFlight, "");
+            report.Info("  bullets used up per frame", (double)added / MeasuredFrames, "");
+            report.Info("  contacts in the last frame", scene.Host.Physics.ContactCount, "pairs");
+            if (scale == 1) report.Figure("  late-wave headless frame (median)", median, "ms", FrameTarget);
+            else report.Info("  late-wave headless frame (median)", median, "ms");
+        }
         scene.TearDown();
         return median;
     }
