@@ -56,7 +56,7 @@ public sealed class LateWaveScene
     /// <summary>The battle started, planted and crowded; null when the battle does not start.</summary>
     public static LateWaveScene Build(float frameTime, int crowdScale = 1)
     {
-        var headless = new HeadlessHost(seed: 11, frameTime: frameTime);
+        var headless = new HeadlessHost(seed: 11, frameTime: frameTime, recordSounds: false);
         var host = headless.Host;
         GameSetup.Register(host);
         host.LoadScene(Level1Scene.Name);

@@ -1,6 +1,9 @@
 namespace Engine.Audio;
 
-/// <summary>No sound: a clip counts as playing for its length (divided by pitch), a looping clip until stopped.</summary>
+/// <summary>
+/// No sound: a clip counts as playing for its length (divided by pitch), a looping clip until stopped. Only a
+/// backend made to record (the tests' host) keeps a list of the clips it started; batch runs keep nothing.
+/// </summary>
 public sealed class HeadlessAudio : IAudioBackend
 {
     private sealed class Voice
@@ -12,15 +15,20 @@ public sealed class HeadlessAudio : IAudioBackend
     }
 
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<AudioClip> _played;
+    private readonly List<int> _ended = new();
     private int _next = 1;
 
-    /// <summary>Every clip started, in order, for tests.</summary>
-    public List<AudioClip> Played { get; } = new();
+    public HeadlessAudio(bool recordPlays = false) => _played = recordPlays ? new List<AudioClip>() : null;
+
+    /// <summary>Every clip started, in order; only on a backend made to record.</summary>
+    public IReadOnlyList<AudioClip> Played =>
+        _played ?? throw new InvalidOperationException("this headless audio keeps no record of the clips it plays; make it with recordPlays: true");
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
     {
         if (clip == null) return 0;
-        Played.Add(clip);
+        _played?.Add(clip);
         var id = _next++;
         var p = Math.Abs(pitch) < 1e-3f ? 1f : Math.Abs(pitch);
         _voices[id] = new Voice { Clip = clip, Remaining = clip.Length / p, Loop = loop, Volume = volume, Pitch = pitch, Pan = pan };
@@ -41,13 +49,13 @@ public sealed class HeadlessAudio : IAudioBackend
 
     public void Update(float deltaTime)
     {
-        List<int> ended = null;
         foreach (var (id, v) in _voices)
         {
             if (v.Loop) continue;
             v.Remaining -= deltaTime;
-            if (v.Remaining <= 0) (ended ??= new()).Add(id);
+            if (v.Remaining <= 0) _ended.Add(id);
         }
-        if (ended != null) foreach (var id in ended) _voices.Remove(id);
+        foreach (var id in _ended) _voices.Remove(id);
+        _ended.Clear();
     }
 }

@@ -7,14 +7,15 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// A host without a window: fixed frame time, injected pointer input, silent audio. Tests read like play:
-/// build a scene, point at a world position, click, wait some seconds, assert.
+/// build a scene, point at a world position, click, wait some seconds, assert. Its audio records every clip it
+/// plays for the test to read; a long run (a benchmark) passes <c>recordSounds: false</c>.
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f, int screenWidth = 1072, int screenHeight = 603)
+    public HeadlessHost(int seed = 0, float frameTime = 1f / 60f, int screenWidth = 1072, int screenHeight = 603, bool recordSounds = true)
     {
         Input = new HeadlessInput();
-        Audio = new HeadlessAudio();
+        Audio = new HeadlessAudio(recordSounds);
         Host = new GameHost(Input, Audio, seed);
         Host.Screen.Width = screenWidth;
         Host.Screen.Height = screenHeight;
