@@ -13,7 +13,8 @@ namespace Engine.Physics;
 /// <see cref="Component.OnTriggerExit2D"/> when it ends; two solid colliders send
 /// <see cref="Component.OnCollisionEnter2D"/> at the begin. A pair ends when the shapes part, when a collider is
 /// disabled or destroyed, or when its object is deactivated; the exit then goes to whichever side is still alive
-/// and active. Exits are sent before enters. An object destroyed this frame is removed only after this phase, so it
+/// and active; a pair keeps the kind it began as, so a trigger enter is always closed by a trigger exit. Exits are
+/// sent before enters. An object destroyed this frame is removed only after this phase, so it
 /// still takes part. Colliders of one object never pair with each other.
 /// </summary>
 public sealed class PhysicsWorld2D
@@ -29,8 +30,12 @@ public sealed class PhysicsWorld2D
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
     private LiveCollider[] _live = new LiveCollider[128];
-    /// <summary>Every pair touching now, by key, with the last frame that saw it.</summary>
-    private readonly Dictionary<long, (int Frame, ContactPair Pair)> _contacts = new(PackedKeyComparer.Instance);
+    /// <summary>Every pair touching now: its slot by key; the slot holds the pair and the last frame that saw it (0: free).</summary>
+    private readonly Dictionary<long, int> _contactSlots = new(PackedKeyComparer.Instance);
+    private readonly Stack<int> _freeSlots = new();
+    private ContactPair[] _slotPairs = new ContactPair[256];
+    private int[] _slotFrames = new int[256];
+    private int _slotCount;
     private int _frame;
     private int _nextId = 1;
 
@@ -38,7 +43,7 @@ public sealed class PhysicsWorld2D
     public int Count => _colliders.Count;
 
     /// <summary>Overlapping pairs found by the last step.</summary>
-    public int ContactCount => _contacts.Count;
+    public int ContactCount => _contactSlots.Count;
 
     /// <summary>Side of a broad-phase cell in world units (2 by default); about the size of a typical collider works best.</summary>
     public float CellSize
@@ -101,11 +106,16 @@ public sealed class PhysicsWorld2D
 
         // Last frame's pairs not seen again have ended.
         _ended.Clear();
-        foreach (var (key, contact) in _contacts)
+        for (var slot = 0; slot < _slotCount; slot++)
         {
-            if (contact.Frame == _frame) continue;
-            _contacts.Remove(key);
-            _ended.Add(contact.Pair);
+            var seen = _slotFrames[slot];
+            if (seen == 0 || seen == _frame) continue;
+            var pair = _slotPairs[slot];
+            _contactSlots.Remove(pair.Key);
+            _slotFrames[slot] = 0;
+            _slotPairs[slot] = default;
+            _freeSlots.Push(slot);
+            _ended.Add(pair);
         }
 
         foreach (var p in _ended)
@@ -155,14 +165,33 @@ public sealed class PhysicsWorld2D
             ref readonly var b = ref _live[(int)(uint)packed];
             if (ReferenceEquals(a.Object, b.Object)) continue;
             if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
-            var trigger = a.IsTrigger || b.IsTrigger;
-            var pair = a.Collider.Id < b.Collider.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
-            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(_contacts, pair.Key, out var existed);
-            if (existed && seen.Frame == _frame) continue;
-            seen = (_frame, pair);
-            if (!existed) _began.Add(pair);
+            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_contactSlots, ContactPair.KeyOf(a.Collider.Id, b.Collider.Id), out var existed);
+            if (existed)
+            {
+                if (_slotFrames[slot] == _frame) continue;
+            }
+            else
+            {
+                var trigger = a.IsTrigger || b.IsTrigger;
+                var pair = a.Collider.Id < b.Collider.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
+                slot = TakeSlot();
+                _slotPairs[slot] = pair;
+                _began.Add(pair);
+            }
+            _slotFrames[slot] = _frame;
         }
         Array.Clear(_live, 0, live);
+    }
+
+    private int TakeSlot()
+    {
+        if (_freeSlots.Count > 0) return _freeSlots.Pop();
+        if (_slotCount == _slotPairs.Length)
+        {
+            Array.Resize(ref _slotPairs, _slotCount * 2);
+            Array.Resize(ref _slotFrames, _slotCount * 2);
+        }
+        return _slotCount++;
     }
 
     private void SendTrigger(Collider2D self, Collider2D other, bool enter)

@@ -132,6 +132,21 @@ public class ContactTests
     }
 
     [Fact]
+    public void ATriggerEnterIsAlwaysClosedByAnExitEvenIfTheTriggerTurnsSolidMeanwhile()
+    {
+        var s = new PhysicsScene();
+        var cell = s.Box("cell", 0f, 0f, trigger: true);
+        var mover = s.Box("mover", 0f, 0f, 0.2f, 0.2f);
+        Assert.Equal(new[] { "cell enter mover", "mover enter cell" }, s.Step());
+
+        cell.IsTrigger = false;
+        Assert.Empty(s.Step());
+        PhysicsScene.MoveTo(mover, 3f, 0f);
+
+        Assert.Equal(new[] { "cell exit mover", "mover exit cell" }, s.Step());
+    }
+
+    [Fact]
     public void CollidersOfOneObjectNeverPairWithEachOther()
     {
         var s = new PhysicsScene();
