@@ -9,7 +9,7 @@ namespace Audio.Manager;
 /// the oldest non-looping sound when all channels are busy. Holds the music, effect and voice volumes and applies
 /// them to the music and voice sources.
 /// </summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : SceneSingleton<AudioManager>
 {
     public struct CHANNEL
     {
@@ -27,8 +27,6 @@ public sealed class AudioManager : Component
     /// <summary>Volume argument of <see cref="PlayOneShot"/> that stands for <see cref="effectVolume"/>.</summary>
     public const float UseEffectVolume = -1f;
 
-    public static AudioManager Instance;
-
     public float musicVolume = 0.2f;
     public float effectVolume = 0.2f;
     public float sayVolume = 0.8f;
@@ -38,7 +36,7 @@ public sealed class AudioManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         m_channels = new CHANNEL[AUDIO_CHANNEL_NUM];
         for (var i = 0; i < AUDIO_CHANNEL_NUM; i++)
             m_channels[i] = new CHANNEL { channel = GameObject.AddComponent<AudioSource>(), keyOnTime = 0f };

@@ -13,14 +13,12 @@ namespace FGUI;
 /// The life of one battle: introduction, preparation dialog, start sequence and the battle itself. Holds the
 /// choices of the preparation (difficulty, wave type, narrator annoyance, strengthen option).
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : SceneSingleton<GameManager>
 {
     public const int CustomDifficulty = 4;
     private const int ExtraSunStrengthen = 4;
     private const int FreeShooterStrengthen = 2;
     private const int FreeShooterCard = 1002;
-
-    public static GameManager Instance;
 
     public int difficulty;
     public Entity.GameDifficultyEntity difficultyEntity;
@@ -44,7 +42,7 @@ public sealed class GameManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         difficulty = 1;
         difficultyEntity = Entity.GameDifficultyEntity.CreateEntity(ZarloUtils.Tables.GameDifficulty.Get(1));
     }

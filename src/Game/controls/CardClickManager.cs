@@ -8,13 +8,9 @@ using Skill.Manager;
 namespace CardSlot;
 
 /// <summary>Decides what a press on a card or a tray tool does.</summary>
-public sealed class CardClickManager : Component
+public sealed class CardClickManager : SceneSingleton<CardClickManager>
 {
-    public static CardClickManager Instance;
-
     public AudioClip cardNotAvailableSound;
-
-    protected override void Awake() => Instance = this;
 
     public void Card(CardEntity cardEntity)
     {

@@ -5,16 +5,12 @@ using FGUI;
 namespace CardSlot;
 
 /// <summary>The card tray's model: the cards of the card table in order, the shovel and the level-up button.</summary>
-public sealed class CardSlotManager : Component
+public sealed class CardSlotManager : SceneSingleton<CardSlotManager>
 {
-    public static CardSlotManager Instance;
-
     public List<CardEntity> cardList = new();
     public Dictionary<int, CardEntity> cardDic = new();
     public ShovelEntity shovel = new();
     public LevelUpButtonEntity levelUpButton = new();
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start() => InitCard();
 

@@ -22,12 +22,10 @@ namespace Hand;
 /// The player's hand: the card, shovel or level-up button taken from the tray follows the pointer, and a click
 /// plants, digs up or puts the item down (at once on the desktop; on touch after the item has reached the finger).
 /// </summary>
-public sealed class HandManager : Component
+public sealed class HandManager : SceneSingleton<HandManager>
 {
     public const int HeldLayer = 9;
     private const float TouchSettleTime = 0.08f;
-
-    public static HandManager Instance;
 
     public HandItemEntity handItemEntity = new();
     public bool handDisabled;
@@ -40,8 +38,6 @@ public sealed class HandManager : Component
     public AudioClip takeShovelSound;
     public AudioClip takeLevelUpButtonSound;
     public AudioClip putDownSound;
-
-    protected override void Awake() => Instance = this;
 
     protected override void Update()
     {

@@ -9,12 +9,10 @@ using Engine.UI;
 namespace FGUI;
 
 /// <summary>The player's sun: the counter in the tray, the sun falling from the sky, and the red "too poor" flash.</summary>
-public sealed class SunManager : Component
+public sealed class SunManager : SceneSingleton<SunManager>
 {
     private static readonly Color Black = new(0, 0, 0, 1);
     private static readonly Color Red = new(1, 0, 0, 1);
-
-    public static SunManager Instance;
 
     public int sunValue = 3500;
     public GameObject sunPrefab;
@@ -27,8 +25,6 @@ public sealed class SunManager : Component
     public float[] fallSunYRange;
 
     private int _redFlickers;
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {

@@ -10,16 +10,12 @@ using Zombie.Entity;
 namespace Grass.Manager;
 
 /// <summary>The lawn grid of the battle scene and the changes that keep it and the scene in step.</summary>
-public sealed class GrassManager : Component
+public sealed class GrassManager : SceneSingleton<GrassManager>
 {
-    public static GrassManager Instance;
-
     public GrassEntity grassEntity = new();
     public float rowDistance = 1.65f;
     public int rowCount = 5;
     public int columnCount = 9;
-
-    protected override void Awake() => Instance = this;
 
     public bool CanPlace(GameObject plant, int rowIndex, int columnIndex) => grassEntity.CanPlace(plant, rowIndex, columnIndex);
 

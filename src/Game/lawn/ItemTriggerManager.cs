@@ -3,9 +3,6 @@ using Engine.Core;
 namespace Grass.Manager;
 
 /// <summary>The scene's owner of the lawn's cell triggers.</summary>
-public sealed class ItemTriggerManager : Component
+public sealed class ItemTriggerManager : SceneSingleton<ItemTriggerManager>
 {
-    public static ItemTriggerManager Instance;
-
-    protected override void Awake() => Instance = this;
 }

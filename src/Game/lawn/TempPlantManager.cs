@@ -9,13 +9,11 @@ namespace Grass.Manager;
 /// What a click would do while the player holds something: a half-transparent copy of the held plant on the
 /// hovered cell, a lit-up plant under the shovel or a blue one under the level-up button.
 /// </summary>
-public sealed class TempPlantManager : Component
+public sealed class TempPlantManager : SceneSingleton<TempPlantManager>
 {
     public const int HeldLayer = 9;
     public const int PlacedLayer = 6;
     private static readonly Color Translucent = new(1, 1, 1, 0.5f);
-
-    public static TempPlantManager Instance;
 
     public GameObject tempPlant;
     public int rowIndex = -1;
@@ -26,8 +24,6 @@ public sealed class TempPlantManager : Component
     public GameObject tempLevelUpPlant;
     public Material blueMaterial;
     public bool patchHasPlant;
-
-    protected override void Awake() => Instance = this;
 
     public bool IsEmpty() => tempPlant == null;
 

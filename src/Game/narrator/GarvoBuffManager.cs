@@ -3,13 +3,9 @@ using Engine.Core;
 namespace Garvo.Manager;
 
 /// <summary>The narrator's bans on the player's hand: planting, digging up and levelling up.</summary>
-public sealed class GarvoBuffManager : Component
+public sealed class GarvoBuffManager : SceneSingleton<GarvoBuffManager>
 {
-    public static GarvoBuffManager Instance;
-
     public bool banPlace;
     public bool banShovel;
     public bool banLevelUp;
-
-    protected override void Awake() => Instance = this;
 }

@@ -5,16 +5,12 @@ using Engine.Core;
 namespace Plant;
 
 /// <summary>Builds one ready-to-copy plant template per plant kind of the tables.</summary>
-public sealed class PlantManager : Component
+public sealed class PlantManager : SceneSingleton<PlantManager>
 {
-    public static PlantManager Instance;
-
     public AudioClip deathSound;
     public Dictionary<int, GameObject> plantDic = new();
     public GameObject shovelPrefab;
     public GameObject levelUpButtonPrefab;
-
-    protected override void Awake() => Instance = this;
 
     // Runs after the card tray has built its cards: some kinds read their own card while they build.
     protected override void Start()

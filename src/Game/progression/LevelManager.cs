@@ -11,11 +11,9 @@ using PlantEntity = Plant.Entity.PlantEntity;
 namespace Level.Manager;
 
 /// <summary>The level rules the interface shows: level rows, chances, prices, level icons and information boxes.</summary>
-public sealed class LevelManager : Component
+public sealed class LevelManager : SceneSingleton<LevelManager>
 {
     private const int SuperSkillLevel = 6;
-
-    public static LevelManager Instance;
 
     public int maxLevel = 10;
     public string maxLevelText = "[color=#FF0000]max[/color]";
@@ -24,7 +22,7 @@ public sealed class LevelManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         foreach (var row in ZarloUtils.Tables.CardLevel.DataList) Append(cardLevelDic, row.Id, row);
         foreach (var row in ZarloUtils.Tables.PlantLevel.DataList) Append(plantLevelDic, row.Id, row);
     }

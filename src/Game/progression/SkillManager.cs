@@ -10,14 +10,10 @@ using Skill.Entity;
 namespace Skill.Manager;
 
 /// <summary>Records the player's pick in a skill choice box and closes the box.</summary>
-public sealed class SkillManager : Component
+public sealed class SkillManager : SceneSingleton<SkillManager>
 {
-    public static SkillManager Instance;
-
     public AudioClip selectedSkillSound;
     public UiComponent currentSkillSelectBoxComponent;
-
-    protected override void Awake() => Instance = this;
 
     public static string GetSkillIconFile(CardEntity cardEntity, SkillEntity skillEntity) =>
         IconFile("card", cardEntity.id, skillEntity);

@@ -14,17 +14,13 @@ using Zombie.Manager;
 namespace FGUI;
 
 /// <summary>Builds the battle's interface boxes from the package "Game", wires their buttons and redraws the tray.</summary>
-public sealed class FGUIInitController : Component
+public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
 {
     public const string PackageName = "Game";
     public const string PackagePath = "FGUI/Game";
     private const int BoxLayer = 3;
     private const float ResolutionShift = 250f;
     private static readonly string[] TrayNames = { "CardSlotBox", "CardSlotBox1", "CardSlotBox2" };
-
-    public static FGUIInitController Instance;
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {

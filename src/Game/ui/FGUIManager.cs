@@ -15,21 +15,17 @@ using Skill.Manager;
 namespace FGUI;
 
 /// <summary>Shows, hides and refreshes the battle's interface while the battle runs, and tears it down at the end.</summary>
-public sealed class FGUIManager : Component
+public sealed class FGUIManager : SceneSingleton<FGUIManager>
 {
     private const int SuperSkillLevel = 6;
     private const int BadgeLayer = 14;
     private const int BoxLayer = 3;
     private const string GameMenuOpen = "open";
 
-    public static FGUIManager Instance;
-
     public Camera stageCamera;
 
     private CardEntity _textUICardEntity;
     private List<UiComponent> _levelInfoComponentList = new();
-
-    protected override void Awake() => Instance = this;
 
     protected override void Update()
     {

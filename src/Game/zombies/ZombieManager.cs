@@ -5,18 +5,15 @@ using Zombie.Entity;
 namespace Zombie.Manager;
 
 /// <summary>The scene's zombie factory: builds the kinds' templates on its first frame and makes zombies at the zombie home.</summary>
-public sealed class ZombieManager : Component
+public sealed class ZombieManager : SceneSingleton<ZombieManager>
 {
     public GameObject zombieLoseEquipmentPrefab;
     public GameObject zombieLoseHeadPrefab;
     public Material hitFlickerMaterial;
-    public static ZombieManager Instance;
     public Dictionary<int, GameObject> zombieDic = new();
     public Dictionary<int, ZombieEquipmentEntity> zombieEquipmentDic = new();
 
     private GameObject _zombieHome;
-
-    protected override void Awake() => Instance = this;
 
     protected override void Start()
     {

@@ -13,7 +13,7 @@ namespace Zombie.Manager;
 /// duration, moves the wave bar, and holds the next wave back while a boss lives. Times scale with the difficulty's
 /// interval factor.
 /// </summary>
-public sealed class ZombieTurnManager : Component
+public sealed class ZombieTurnManager : SceneSingleton<ZombieTurnManager>
 {
     public bool disable;
     public int currentWaveIndex = -1;
@@ -30,10 +30,6 @@ public sealed class ZombieTurnManager : Component
     public bool hasBoss;
     private float _createZombieInterval;
     private float _currentCreateZombieInterval;
-    public static ZombieTurnManager Instance;
-
-    protected override void Awake() => Instance = this;
-
     private static float IntervalPower => GameManager.Instance.difficultyEntity.IntervalPower;
 
     protected override void Update()

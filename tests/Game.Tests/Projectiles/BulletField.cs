@@ -17,14 +17,12 @@ namespace Game.Tests.Projectiles;
 
 /// <summary>
 /// A bare lawn for bullets: the audio manager, the lawn grid, the bullet templates and standing zombies, with the
-/// card tray and the sun counter only when a test asks for them. Managers left over from other scenes are cleared.
+/// card tray and the sun counter only when a test asks for them.
 /// </summary>
 public sealed class BulletField
 {
     public BulletField(int seed = 3)
     {
-        CardSlotManager.Instance = null;
-        SunManager.Instance = null;
         Headless = new HeadlessHost(seed);
         SoundCatalog.Register(Host.Resources);
         ProjectileTemplates.Register(Host.Resources);
