@@ -1,6 +1,7 @@
 using CardSlot.Interfacce;
 using Engine.Core;
 using FGUI;
+using Plant.Entity.Plants;
 using Skill.Entity;
 
 namespace CardSlot;
@@ -45,8 +46,9 @@ public sealed class CardEntity : Selectable
         isCoolDown = true;
         var skip = id switch
         {
-            1003 or 1008 => GetSkill(4, 1),
-            1004 => GetSkill(2, 1),
+            1003 => GetSkill(Plant1003.FreeCoolDownChance),
+            1004 => GetSkill(Plant1004.FreeCoolDownChance),
+            1008 => GetSkill(Plant1008.FreeCoolDownChance),
             _ => null,
         };
         if (skip != null && skip.value1 >= Rng.Range(0f, 1f)) ReduceCoolDown(9999);
@@ -58,14 +60,17 @@ public sealed class CardEntity : Selectable
         if (!isCoolDown) return;
         switch (id)
         {
-            case 1003 or 1008:
-                time *= SpeedFactor(2, 1);
+            case 1003:
+                time *= SpeedFactor(Plant1003.QuickerCoolDown);
                 break;
             case 1004:
-                time *= SpeedFactor(4, 1);
+                time *= SpeedFactor(Plant1004.QuickerCoolDown);
                 break;
             case 1005:
-                time *= SpeedFactor(2, 1) * SpeedFactor(8, 1);
+                time *= SpeedFactor(Plant1005.QuickerCoolDown) * SpeedFactor(Plant1005.QuickestCoolDown);
+                break;
+            case 1008:
+                time *= SpeedFactor(Plant1008.QuickerCoolDown);
                 break;
         }
         currentCoolDown -= time;
@@ -74,7 +79,7 @@ public sealed class CardEntity : Selectable
         isCoolDown = false;
     }
 
-    private float SpeedFactor(int skillLevel, int index) => GetSkill(skillLevel, index)?.value1 ?? 1f;
+    private float SpeedFactor(SkillCoordinate at) => GetSkill(at)?.value1 ?? 1f;
 
     /// <summary>A temporary cost change.</summary>
     public void ChangeSun(int value)
@@ -97,20 +102,21 @@ public sealed class CardEntity : Selectable
         {
             var costSkills = id switch
             {
-                1003 or 1008 => new[] { (2, 0), (8, 0) },
-                1004 => new[] { (4, 0), (8, 1) },
-                1005 => new[] { (2, 0) },
-                _ => Array.Empty<(int, int)>(),
+                1003 => new[] { Plant1003.CostCut, Plant1003.CheaperStill },
+                1004 => new[] { Plant1004.CostCut, Plant1004.CheaperStill },
+                1005 => new[] { Plant1005.CostCut },
+                1008 => new[] { Plant1008.CostCut, Plant1008.CheaperStill },
+                _ => Array.Empty<SkillCoordinate>(),
             };
-            foreach (var (skillLevel, index) in costSkills)
-                if (SkillEntity.IsSkill(skillEntity, skillLevel, index)) defaultSun = sun = defaultSun - (int)skillEntity.value1;
+            foreach (var at in costSkills)
+                if (SkillEntity.IsSkill(skillEntity, at)) defaultSun = sun = defaultSun - (int)skillEntity.value1;
         }
         FGUIManager.Instance?.UpdateCardSlotSun();
     }
 
-    public bool HasSkill(int level, int index) => skillDic.TryGetValue(level, out var skill) && skill.index == index;
+    public bool HasSkill(SkillCoordinate at) => at.In(skillDic) != null;
 
-    public bool HasSkill(SkillEntity skillEntity) => skillEntity != null && HasSkill(skillEntity.level, skillEntity.index);
+    public bool HasSkill(SkillEntity skillEntity) => skillEntity != null && HasSkill(SkillCoordinate.Of(skillEntity));
 
-    public SkillEntity GetSkill(int level, int index) => HasSkill(level, index) ? skillDic[level] : null;
+    public SkillEntity GetSkill(SkillCoordinate at) => at.In(skillDic);
 }

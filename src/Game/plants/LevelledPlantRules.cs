@@ -1,4 +1,5 @@
 using Engine.Core;
+using Skill.Entity;
 
 namespace Plant.Entity;
 
@@ -7,13 +8,19 @@ public static class LevelledPlantRules
 {
     public const string LogGroup = "植物";
 
-    /// <summary>value1 of skill (<paramref name="level"/>, <paramref name="index"/>), or null when the plant lacks it.</summary>
-    public static float? Value1(PlantEntity plant, int level, int index) => plant.GetSkill(level, index)?.value1;
+    /// <summary>The speed-up skills every levelled kind has: its interval timer runs value1 times as fast.</summary>
+    public static readonly SkillCoordinate EarlySpeedUp = new(2, 0);
+    public static readonly SkillCoordinate LateSpeedUp = new(8, 0);
+    private static readonly SkillCoordinate[] SpeedUps = { EarlySpeedUp, LateSpeedUp };
 
-    /// <summary>With the speed-up skill of <paramref name="level"/>, the interval timer runs value1 times as fast.</summary>
-    public static void SpeedUp(PlantEntity plant, int level)
+    /// <summary>value1 of the plant's skill at <paramref name="at"/>, or null when the plant lacks it.</summary>
+    public static float? Value1(PlantEntity plant, SkillCoordinate at) => plant.GetSkill(at)?.value1;
+
+    /// <summary>Runs the interval timer faster by each speed-up skill the plant has, whatever its condition.</summary>
+    public static void SpeedUp(PlantEntity plant)
     {
-        if (Value1(plant, level, 0) is { } speed) plant.currentIntervalTime += (speed - 1) * Time.DeltaTime;
+        foreach (var at in SpeedUps)
+            if (Value1(plant, at) is { } speed) plant.currentIntervalTime += (speed - 1) * Time.DeltaTime;
     }
 
     public static void Log(PlantEntity plant, string what) =>

@@ -12,6 +12,12 @@ namespace Plant.Entity.Plants;
 public sealed class Plant1001 : PlantEntity
 {
     private static readonly Vector3 SuperBulletStart = new(-3.5f, -1, 0);
+    private static readonly SkillCoordinate SunChance = new(2, 1);
+    private static readonly SkillCoordinate RicherSun = new(4, 0);
+    private static readonly SkillCoordinate ThickLeaves = new(4, 1);
+    private static readonly SkillCoordinate RichestSun = new(8, 1);
+    private static readonly SkillCoordinate SureExtraSun = new(10, 0);
+    private static readonly SkillCoordinate AncientLeaves = new(10, 1);
 
     public float produceInterval = 24f;
     public GameObject sunPrefab;
@@ -24,18 +30,14 @@ public sealed class Plant1001 : PlantEntity
         currentIntervalTime = produceInterval / 2f;
     }
 
-    protected override void OnBeforeUpdate()
-    {
-        SpeedUp(this, 2);
-        SpeedUp(this, 8);
-    }
+    protected override void OnBeforeUpdate() => SpeedUp(this);
 
     protected override void OnEffect()
     {
         PlayAnimator("Produce", null);
         Invoke("ProduceSun1", 0.3f);
-        if (Value1(this, 2, 1) is { } chance && chance >= Rng.Range(0f, 1f)) Invoke("ProduceSun1", 0.3f);
-        if (HasSkill(10, 0)) Invoke("ProduceSun1", 0.3f);
+        if (Value1(this, SunChance) is { } chance && chance >= Rng.Range(0f, 1f)) Invoke("ProduceSun1", 0.3f);
+        if (HasSkill(SureExtraSun)) Invoke("ProduceSun1", 0.3f);
     }
 
     private void ProduceSun1()
@@ -44,8 +46,8 @@ public sealed class Plant1001 : PlantEntity
         var sun = FGUI.SunHop.Spawn(sunPrefab, Transform.Position).GetComponent<SunController>();
         if (sun != null)
         {
-            if (Value1(this, 4, 0) is { } more) sun.value += (int)more;
-            if (Value1(this, 8, 1) is { } most) sun.value += (int)most;
+            if (Value1(this, RicherSun) is { } more) sun.value += (int)more;
+            if (Value1(this, RichestSun) is { } most) sun.value += (int)most;
         }
         Log(this, "生产阳光");
     }
@@ -59,7 +61,7 @@ public sealed class Plant1001 : PlantEntity
 
     public override void OnSelectedSkill(SkillEntity skillEntity)
     {
-        if (!SkillEntity.IsSkill(skillEntity, 4, 1) && !SkillEntity.IsSkill(skillEntity, 10, 1)) return;
+        if (!SkillEntity.IsSkill(skillEntity, ThickLeaves) && !SkillEntity.IsSkill(skillEntity, AncientLeaves)) return;
         maxHealth *= (int)skillEntity.value1;
         currentHealth = maxHealth;
     }

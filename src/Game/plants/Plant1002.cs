@@ -14,6 +14,11 @@ public sealed class Plant1002 : PlantEntity
 {
     public const string Muzzle = "BulletPosition";
     private const float FollowUpShot = 0.05f;
+    private static readonly SkillCoordinate FollowUpChance = new(4, 0);
+    private static readonly SkillCoordinate HardBerry = new(4, 1);
+    private static readonly SkillCoordinate DiamondBerry = new(8, 1);
+    private static readonly SkillCoordinate ExtraShots = new(10, 0);
+    private static readonly SkillCoordinate QuickSuper = new(10, 1);
 
     public float attackInterval = 1.4f;
     public float attack = 20f;
@@ -21,11 +26,7 @@ public sealed class Plant1002 : PlantEntity
 
     public override void InitBuild() => intervalTime = attackInterval;
 
-    protected override void OnBeforeUpdate()
-    {
-        SpeedUp(this, 2);
-        SpeedUp(this, 8);
-    }
+    protected override void OnBeforeUpdate() => SpeedUp(this);
 
     protected override bool OnCondition() => GrassManager.Instance != null && GrassManager.Instance.HasZombieByRow(rowIndex);
 
@@ -37,12 +38,12 @@ public sealed class Plant1002 : PlantEntity
     private IEnumerator AttackRoutine()
     {
         FireOnce();
-        if (Value1(this, 4, 0) is { } chance && chance >= Rng.Range(0f, 1f))
+        if (Value1(this, FollowUpChance) is { } chance && chance >= Rng.Range(0f, 1f))
         {
             yield return new WaitForSeconds(FollowUpShot);
             FireOnce();
         }
-        if (Value1(this, 10, 0) is { } extra)
+        if (Value1(this, ExtraShots) is { } extra)
             for (var shots = 0; shots < extra; shots++)
             {
                 yield return new WaitForSeconds(FollowUpShot);
@@ -50,7 +51,8 @@ public sealed class Plant1002 : PlantEntity
             }
     }
 
-    private float AttackValue() => attack * (Value1(this, 2, 0) ?? 1);
+    // Its early speed-up strengthens every shot as well.
+    private float AttackValue() => attack * (Value1(this, EarlySpeedUp) ?? 1);
 
     private void FireOnce()
     {
@@ -58,7 +60,7 @@ public sealed class Plant1002 : PlantEntity
         PlayAnimator("Attack", null);
         var bullet = Shoot();
         if (bullet == null) return;
-        bullet.pierce += (int)(Value1(this, 4, 1) ?? 0) + (int)(Value1(this, 8, 1) ?? 0);
+        bullet.pierce += (int)(Value1(this, HardBerry) ?? 0) + (int)(Value1(this, DiamondBerry) ?? 0);
         bullet.attack = a;
         bullet.effectRowIndex = rowIndex;
         Log(this, "攻击");
@@ -78,7 +80,7 @@ public sealed class Plant1002 : PlantEntity
 
     public override void OnSelectedSkill(SkillEntity skillEntity)
     {
-        if (!SkillEntity.IsSkill(skillEntity, 10, 1) || !skillDic.TryGetValue(6, out var super)) return;
+        if (!SkillEntity.IsSkill(skillEntity, QuickSuper) || !skillDic.TryGetValue(SkillCoordinate.SuperLevel, out var super)) return;
         super.defaultCoolDown /= 2;
         super.coolDown = super.defaultCoolDown;
         super.currentCoolDown /= 2;

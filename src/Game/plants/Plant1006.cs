@@ -17,6 +17,12 @@ public sealed class Plant1006 : PlantEntity
 {
     public const string MuzzlePrefix = "BulletPosition_";
     private const float SuperVolleyStep = 0.1f;
+    private static readonly SkillCoordinate LongerBelt = new(2, 1);
+    private static readonly SkillCoordinate HotterSeeds = new(4, 0);
+    private static readonly SkillCoordinate PiercingSeeds = new(4, 1);
+    private static readonly SkillCoordinate EndlessBelt = new(8, 1);
+    private static readonly SkillCoordinate ColourSeeds = new(10, 0);
+    private static readonly SkillCoordinate BurstingSeeds = new(10, 1);
 
     public float attackInterval = 1.4f;
     public float attack = 20f;
@@ -37,8 +43,7 @@ public sealed class Plant1006 : PlantEntity
 
     protected override void OnBeforeUpdate()
     {
-        SpeedUp(this, 2);
-        SpeedUp(this, 8);
+        SpeedUp(this);
         if (!super0Flag) return;
         currentSuper0Time += Time.DeltaTime;
         if (currentSuper0Time < super0Time) return;
@@ -47,7 +52,7 @@ public sealed class Plant1006 : PlantEntity
     }
 
     protected override bool OnCondition() =>
-        GrassManager.Instance != null && GrassManager.Instance.HasZombieByRow(HasSkill(10, 0) ? -1 : rowIndex);
+        GrassManager.Instance != null && GrassManager.Instance.HasZombieByRow(HasSkill(ColourSeeds) ? -1 : rowIndex);
 
     protected override void OnEffect() => StartCoroutine("StartAttack");
 
@@ -62,9 +67,9 @@ public sealed class Plant1006 : PlantEntity
         }
     }
 
-    private float AttackValue() => attack * (Value1(this, 4, 0) ?? 1);
+    private float AttackValue() => attack * (Value1(this, HotterSeeds) ?? 1);
 
-    private int PierceBonus() => (int)(Value1(this, 4, 1) ?? 0);
+    private int PierceBonus() => (int)(Value1(this, PiercingSeeds) ?? 0);
 
     private void ShootOnce()
     {
@@ -128,10 +133,9 @@ public sealed class Plant1006 : PlantEntity
 
     public override void OnSelectedSkill(SkillEntity skillEntity)
     {
-        if (skillEntity == null) return;
-        if ((skillEntity.level == 2 || skillEntity.level == 8) && skillEntity.index == 1) bulletNumber += (int)skillEntity.value1;
-        if (SkillEntity.IsSkill(skillEntity, 10, 0)) bulletPrefab = colorBulletPrefab;
-        if (SkillEntity.IsSkill(skillEntity, 10, 1)) bulletPrefab = boomBulletPrefab;
+        if (SkillEntity.IsSkill(skillEntity, LongerBelt) || SkillEntity.IsSkill(skillEntity, EndlessBelt)) bulletNumber += (int)skillEntity.value1;
+        if (SkillEntity.IsSkill(skillEntity, ColourSeeds)) bulletPrefab = colorBulletPrefab;
+        if (SkillEntity.IsSkill(skillEntity, BurstingSeeds)) bulletPrefab = boomBulletPrefab;
     }
 
     protected override void OnAfterUseSuperSkill(SkillEntity superSkill) =>
@@ -139,7 +143,7 @@ public sealed class Plant1006 : PlantEntity
 
     private IEnumerator SuperSkill0()
     {
-        super0Time = skillDic.TryGetValue(6, out var super) ? super.value1 : 0;
+        super0Time = skillDic.TryGetValue(SkillCoordinate.SuperLevel, out var super) ? super.value1 : 0;
         currentSuper0Time = 0;
         super0Flag = true;
         yield break;

@@ -17,6 +17,12 @@ public sealed class Plant1007 : PlantEntity
     public const string MuzzlePrefix = "BulletPosition_";
     private static readonly int[] FirstVolley = { 0, 1, 2 };
     private static readonly int[] LaterVolley = { 0, 3, 4 };
+    private static readonly SkillCoordinate QuickSeeds = new(2, 1);
+    private static readonly SkillCoordinate OldSeeds = new(4, 0);
+    private static readonly SkillCoordinate ExtraVolley = new(4, 1);
+    private static readonly SkillCoordinate IronSeeds = new(8, 1);
+    private static readonly SkillCoordinate SunSeeds = new(10, 0);
+    private static readonly SkillCoordinate BurstingSeeds = new(10, 1);
 
     public float attackInterval = 2.4f;
     public float attack = 20f;
@@ -32,11 +38,7 @@ public sealed class Plant1007 : PlantEntity
 
     public override void InitBuild() => intervalTime = attackInterval + perBulletAttackInterval * (bulletNumber - 1);
 
-    protected override void OnBeforeUpdate()
-    {
-        SpeedUp(this, 2);
-        SpeedUp(this, 8);
-    }
+    protected override void OnBeforeUpdate() => SpeedUp(this);
 
     protected override bool OnCondition() => GrassManager.Instance != null && GrassManager.Instance.HasZombieByRow(-1);
 
@@ -57,7 +59,7 @@ public sealed class Plant1007 : PlantEntity
 
     private void ThrowVolley()
     {
-        var a = (attack + _extraAttack) * (Value1(this, 4, 0) ?? 1) * (Value1(this, 8, 1) ?? 1);
+        var a = (attack + _extraAttack) * (Value1(this, OldSeeds) ?? 1) * (Value1(this, IronSeeds) ?? 1);
         foreach (var barrel in _currentBulletIndex == 0 ? FirstVolley : LaterVolley) Throw(barrel, a);
         if (_currentBulletIndex == 0) _currentBulletIndex = 1;
     }
@@ -68,9 +70,9 @@ public sealed class Plant1007 : PlantEntity
         var muzzle = Transform.Find(MuzzlePrefix + barrel) ?? Transform;
         var seed = Instantiate(bulletPrefab, muzzle.Position, muzzle.LocalRotation).GetComponent<PlantBullet4>();
         if (seed == null) return;
-        seed.quick = HasSkill(2, 1);
-        if (Value1(this, 10, 0) is { } sun) seed.sunNumber = sun;
-        if (Value1(this, 10, 1) is { } boom) seed.boomProbability = boom;
+        seed.quick = HasSkill(QuickSeeds);
+        if (Value1(this, SunSeeds) is { } sun) seed.sunNumber = sun;
+        if (Value1(this, BurstingSeeds) is { } boom) seed.boomProbability = boom;
         seed.attack = a;
     }
 
@@ -81,7 +83,7 @@ public sealed class Plant1007 : PlantEntity
 
     public override void OnSelectedSkill(SkillEntity skillEntity)
     {
-        if (SkillEntity.IsSkill(skillEntity, 4, 1)) bulletNumber++;
+        if (SkillEntity.IsSkill(skillEntity, ExtraVolley)) bulletNumber++;
     }
 
     protected override void OnAfterUseSuperSkill(SkillEntity superSkill) =>
@@ -89,7 +91,7 @@ public sealed class Plant1007 : PlantEntity
 
     private IEnumerator SuperSkill0()
     {
-        if (skillDic.TryGetValue(6, out var super)) _extraAttack += super.value1;
+        if (skillDic.TryGetValue(SkillCoordinate.SuperLevel, out var super)) _extraAttack += super.value1;
         yield break;
     }
 

@@ -119,8 +119,6 @@ public abstract class PlantEntity : Component
         OnAfterUseSuperSkill(superSkill);
     }
 
-    private const int SuperSkillLevel = 6;
-
     private Hand.FreeHandClick _click;
 
     protected override void OnPointerDown() => _click.Press();
@@ -129,7 +127,7 @@ public abstract class PlantEntity : Component
     protected override void OnPointerClick()
     {
         if (!_click.Release()) return;
-        if (!skillDic.TryGetValue(SuperSkillLevel, out var superSkill)) return;
+        if (!skillDic.TryGetValue(SkillCoordinate.SuperLevel, out var superSkill)) return;
         if (superSkill.canUse && !superSkill.isCoolDown) UseSuperSkill(superSkill);
     }
 
@@ -222,10 +220,9 @@ public abstract class PlantEntity : Component
         return list.Count == 0 ? null : list;
     }
 
-    public bool HasSkill(int level, int index) =>
-        skillDic.TryGetValue(level, out var skill) && skill.index == index;
+    public bool HasSkill(SkillCoordinate at) => at.In(skillDic) != null;
 
-    public bool HasSkill(SkillEntity skillEntity) => skillEntity != null && HasSkill(skillEntity.level, skillEntity.index);
+    public bool HasSkill(SkillEntity skillEntity) => skillEntity != null && HasSkill(SkillCoordinate.Of(skillEntity));
 
-    public SkillEntity GetSkill(int level, int index) => HasSkill(level, index) ? skillDic[level] : null;
+    public SkillEntity GetSkill(SkillCoordinate at) => at.In(skillDic);
 }

@@ -7,14 +7,13 @@ using Engine.Core;
 using Engine.UI;
 using FGUI;
 using PlantEntity = Plant.Entity.PlantEntity;
+using SkillCoordinate = Skill.Entity.SkillCoordinate;
 
 namespace Level.Manager;
 
 /// <summary>The level rules the interface shows: level rows, chances, prices, level icons and information boxes.</summary>
 public sealed class LevelManager : SceneSingleton<LevelManager>
 {
-    private const int SuperSkillLevel = 6;
-
     public int maxLevel = 10;
     public string maxLevelText = "[color=#FF0000]max[/color]";
     public Dictionary<int, List<CardLevelEntity>> cardLevelDic = new();
@@ -37,9 +36,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     public bool CanLevelUp(PlantEntity plantEntity) => plantEntity != null && plantLevelDic.ContainsKey(plantEntity.id) && plantEntity.level < maxLevel;
 
-    public bool HasSuperSkill(CardEntity cardEntity) => cardEntity != null && cardEntity.skillDic.ContainsKey(SuperSkillLevel);
+    public bool HasSuperSkill(CardEntity cardEntity) => cardEntity != null && cardEntity.skillDic.ContainsKey(SkillCoordinate.SuperLevel);
 
-    public bool HasSuperSkill(PlantEntity plantEntity) => plantEntity != null && plantEntity.skillDic.ContainsKey(SuperSkillLevel);
+    public bool HasSuperSkill(PlantEntity plantEntity) => plantEntity != null && plantEntity.skillDic.ContainsKey(SkillCoordinate.SuperLevel);
 
     public static string GetSuperSkillColorByIndex(int index) => index switch
     {
@@ -64,9 +63,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
 
     private static string LevelIcon(int level, Dictionary<int, Skill.Entity.SkillEntity> skills)
     {
-        var item = skills.TryGetValue(SuperSkillLevel, out var super) && level > 5
-            ? "level" + GetSuperSkillColorByIndex(super.index) + "_" + Math.Max(level, SuperSkillLevel)
-            : "level_" + Math.Min(level, SuperSkillLevel);
+        var item = skills.TryGetValue(SkillCoordinate.SuperLevel, out var super) && level >= SkillCoordinate.SuperLevel
+            ? "level" + GetSuperSkillColorByIndex(super.index) + "_" + Math.Max(level, SkillCoordinate.SuperLevel)
+            : "level_" + Math.Min(level, SkillCoordinate.SuperLevel);
         return UiPackages.Url(FGUIInitController.PackageName, item);
     }
 

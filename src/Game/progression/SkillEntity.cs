@@ -22,9 +22,9 @@ public sealed class SkillEntity
     /// <summary>The plant that owns this copy; null for card skills and the table copies.</summary>
     public Plant.Entity.PlantEntity plant;
 
-    /// <summary>Whether <paramref name="skill"/> is the skill offered at <paramref name="level"/> under <paramref name="index"/>.</summary>
-    public static bool IsSkill(SkillEntity skill, int level, int index) =>
-        skill != null && skill.level == level && skill.index == index;
+    /// <summary>Whether <paramref name="skill"/> is the skill offered at <paramref name="at"/>.</summary>
+    public static bool IsSkill(SkillEntity skill, SkillCoordinate at) =>
+        skill != null && skill.level == at.Level && skill.index == at.Index;
 
     /// <summary>A shallow copy, so the owner's cooldown is its own.</summary>
     public SkillEntity Clone() => (SkillEntity)MemberwiseClone();

@@ -3,6 +3,7 @@ using Bullet.Enum;
 using CardSlot;
 using Engine.Core;
 using Engine.Physics;
+using Skill.Entity;
 using Zombie.Entity;
 
 namespace PlantBullet.Entity;
@@ -57,7 +58,7 @@ public abstract class PlantBulletEntity : BulletEntity
     /// <summary>The tray's card of <paramref name="id"/>, whose skills some kinds read; none outside a battle.</summary>
     protected static CardEntity GetCard(int id) => CardSlotManager.Instance?.GetCardById(id);
 
-    protected static bool HasSkill(CardEntity card, int level, int index) => card != null && card.HasSkill(level, index);
+    protected static bool HasSkill(CardEntity card, SkillCoordinate at) => card != null && card.HasSkill(at);
 
     /// <summary>True when <paramref name="probability"/> is at least a uniform draw from 0 to 1.</summary>
     protected static bool CheckProbability(float probability) => probability >= Rng.Range(0f, 1f);

@@ -17,7 +17,6 @@ namespace FGUI;
 /// <summary>Shows, hides and refreshes the battle's interface while the battle runs, and tears it down at the end.</summary>
 public sealed class FGUIManager : SceneSingleton<FGUIManager>
 {
-    private const int SuperSkillLevel = 6;
     private const int BadgeLayer = 14;
     private const int BoxLayer = 3;
     private const string GameMenuOpen = "open";
@@ -110,7 +109,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
             {
                 var plant = grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>();
                 if (plant == null || !levels.HasSuperSkill(plant)) continue;
-                var skill = plant.skillDic[SuperSkillLevel];
+                var skill = plant.skillDic[SkillCoordinate.SuperLevel];
                 var badge = plant.baseUIComponent;
                 var cooling = skill.isCoolDown && skill.coolDown > 0;
                 if (badge?.GetChild<UiImage>("n9") is { } fill) fill.FillAmount = cooling ? skill.currentCoolDown / skill.coolDown : 0f;
@@ -319,7 +318,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
                 if (button.GetChild("icon") is UiLoader loader) loader.Url = icon(skill);
                 if (button.GetChild("super") is UiText super)
                 {
-                    super.Visible = skill.level == SuperSkillLevel;
+                    super.Visible = skill.level == SkillCoordinate.SuperLevel;
                     super.Color = skill.index == 0 ? new Color(1, 0, 0, 1) : new Color(0, 0, 1, 1);
                 }
                 wire(button, skill);

@@ -41,7 +41,7 @@ public class SkillBoxTests
 
         Press(battle, Button(box, 1));
 
-        Assert.True(card.HasSkill(2, 1));
+        Assert.True(card.HasSkill(skills[1]));
         Assert.NotSame(skills[1], card.skillDic[2]);
         battle.Headless.Wait(0.6f);
         Assert.Null(box.Parent);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Plant.Entity.Plants;
 
 namespace PlantBullet.Entity.Bullets;
 
@@ -20,7 +21,7 @@ public sealed class PlantBullet2_1 : PlantBulletEntity
     {
         var zombie = DoubleHit(target);
         var card = GetCard(BombCardId);
-        if (HasSkill(card, 10, 0) && IsKilled(zombie)) card.ReduceCoolDown(9999);
+        if (HasSkill(card, Plant1003.ReadyOnKill) && IsKilled(zombie)) card.ReduceCoolDown(9999);
         if (pierce == 0) DestroySelf();
     }
 }

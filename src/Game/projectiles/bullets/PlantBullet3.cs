@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Routines;
 using Engine.Tweening;
+using Plant.Entity.Plants;
 
 namespace PlantBullet.Entity.Bullets;
 
@@ -45,9 +46,9 @@ public sealed class PlantBullet3 : PlantBulletEntity
     public IEnumerator StartMove()
     {
         var card = GetCard(CardId);
-        if (HasSkill(card, 6, 1)) StartCoroutine("StartBullet");
+        if (HasSkill(card, Plant1005.LeapVolley)) StartCoroutine("StartBullet");
         var offset = JumpOffset();
-        var series = HasSkill(card, 6, 0) ? card.GetSkill(6, 0) : null;
+        var series = card?.GetSkill(Plant1005.LeapSeries);
         if (series == null)
         {
             Transform.MoveBy(offset, 0.5f);
@@ -77,7 +78,7 @@ public sealed class PlantBullet3 : PlantBulletEntity
         PlayOneShot(sound);
         var box = GetComponent<BoxCollider2D>();
         if (box != null) box.Enabled = true;
-        if (HasSkill(card, 10, 1)) Spawn(boomPrefab, 1800);
+        if (HasSkill(card, Plant1005.BurstLanding)) Spawn(boomPrefab, 1800);
     }
 
     public IEnumerator StartBullet()
@@ -95,8 +96,8 @@ public sealed class PlantBullet3 : PlantBulletEntity
         var zombie = DoubleHit(target);
         if (IsKilled(zombie))
         {
-            if (HasSkill(card, 4, 1)) card.ReduceCoolDown(3);
-            if (HasSkill(card, 10, 0)) LeapAgain();
+            if (HasSkill(card, Plant1005.CoolDownOnKill)) card.ReduceCoolDown(3);
+            if (HasSkill(card, Plant1005.LeapAgain)) LeapAgain();
         }
         PierceStep();
     }

@@ -7,6 +7,8 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
+using Plant.Entity.Plants;
+using Skill.Entity;
 
 namespace PlantBullet.Entity.Bullets;
 
@@ -22,6 +24,7 @@ public sealed class PlantBullet5 : PlantBulletEntity
     private const float LawnRightX = 9.5f;
     private const float LawnBottomY = -4.5f;
     private const float LawnTopY = 3f;
+    private static readonly SkillCoordinate[] Aftershocks = { Plant1008.Aftershock, Plant1008.StrongerAftershock };
 
     public GameObject boomBulletPrefab;
     public AudioClip upSound;
@@ -54,16 +57,16 @@ public sealed class PlantBullet5 : PlantBulletEntity
     {
         var card = GetCard(CardId);
         var offset = HopOffset();
-        var hops = HasSkill(card, 10, 0) || HasSkill(card, 10, 1) ? 20 : 10;
+        var hops = HasSkill(card, Plant1008.SunOrchard) || HasSkill(card, Plant1008.Rebound) ? 20 : 10;
         for (var i = 0; i < hops; i++)
         {
             var p = Transform.Position;
-            if (HasSkill(card, 10, 1))
+            if (HasSkill(card, Plant1008.Rebound))
             {
                 if (p.X >= LawnRightX) offset = new Vector3(-1.3f, 1.5f, 0);
                 else if (p.X <= LawnLeftX) offset = new Vector3(1.3f, 1.5f, 0);
             }
-            if (HasSkill(card, 6, 0))
+            if (HasSkill(card, Plant1008.WildHops))
                 offset = new Vector3(Rng.Range(LawnLeftX, LawnRightX) - p.X, Rng.Range(LawnBottomY, LawnTopY) - p.Y, 0);
             PlayOneShot(upSound);
             Transform.MoveBy(offset, 0.25f);
@@ -74,7 +77,7 @@ public sealed class PlantBullet5 : PlantBulletEntity
             var box = GetComponent<BoxCollider2D>();
             if (box != null) box.Enabled = true;
             StartCoroutine("Boom");
-            if (HasSkill(card, 10, 0)) SunHop();
+            if (HasSkill(card, Plant1008.SunOrchard)) SunHop();
             SunHop();
             yield return new WaitForSeconds(0.05f);
         }
@@ -87,10 +90,10 @@ public sealed class PlantBullet5 : PlantBulletEntity
         var card = GetCard(CardId);
         var p = Transform.Position;
         Explode(card, p);
-        foreach (var (level, index) in new[] { (4, 0), (8, 1) })
+        foreach (var aftershock in Aftershocks)
         {
-            if (!HasSkill(card, level, index)) continue;
-            var repeats = card.GetSkill(level, index).value1;
+            if (!HasSkill(card, aftershock)) continue;
+            var repeats = card.GetSkill(aftershock).value1;
             for (var i = 0; i < repeats; i++)
             {
                 yield return new WaitForSeconds(0.5f);
@@ -103,7 +106,7 @@ public sealed class PlantBullet5 : PlantBulletEntity
     {
         if (boomBulletPrefab == null) return;
         var boom = Instantiate(boomBulletPrefab, new Vector3(p.X, p.Y, 0));
-        if (HasSkill(card, 6, 1)) boom.Transform.LocalScale = new Vector3(2);
+        if (HasSkill(card, Plant1008.BigBurst)) boom.Transform.LocalScale = new Vector3(2);
         SetAttack(boom, attack);
     }
 
