@@ -11,14 +11,14 @@ public static class GameSetup
     public static void Register(GameHost host)
     {
         // Each scene of the game adds its builder here.
-        host.Scenes.Register(Scenes.DemoScene.Name, Scenes.DemoScene.Build);
-        host.Scenes.Register(Scenes.UiGalleryScene.Name, Scenes.UiGalleryScene.Build);
+        host.Scenes.Register(Showcase.DemoScene.Name, Showcase.DemoScene.Build);
+        host.Scenes.Register(Showcase.UiGalleryScene.Name, Showcase.UiGalleryScene.Build);
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
         Content.Ui.GamePackage.Register(host.Resources);
-        host.Scenes.Register(Scenes.UiPackageGalleryScene.Name, Scenes.UiPackageGalleryScene.Build);
-        host.Scenes.Register(Scenes.GalleryScene.Name, Scenes.GalleryScene.Build);
-        host.Scenes.Register(Scenes.SoundCheckScene.Name, Scenes.SoundCheckScene.Build);
+        host.Scenes.Register(Showcase.UiPackageGalleryScene.Name, Showcase.UiPackageGalleryScene.Build);
+        host.Scenes.Register(Showcase.GalleryScene.Name, Showcase.GalleryScene.Build);
+        host.Scenes.Register(Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build);
         host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Engine.Physics;
 using Game;
-using Game.Scenes;
+using Game.Showcase;
 
 namespace Desktop.Tests;
 

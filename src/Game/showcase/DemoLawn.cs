@@ -4,7 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Game.Content.Art;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>The lawn of the demo: a press on it drops a sun from the sky onto that spot.</summary>
 public sealed class DemoLawn : Component

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Draws the demo's title and a line of help over the world; joins the host while its object lives.</summary>
 public sealed class DemoCaption : Component, IPointerLayer

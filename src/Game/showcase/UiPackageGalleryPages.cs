@@ -2,7 +2,7 @@ using cfg;
 using Engine.UI;
 using Game.Content.Ui;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>The gallery's pages: every component of the package, filled the way the battle fills it.</summary>
 public static class UiPackageGalleryPages

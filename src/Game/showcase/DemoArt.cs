@@ -2,7 +2,7 @@ using Engine.Rendering;
 using Game.Content.Art;
 using SkiaSharp;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>The demo's own painted sprites: a bell flower, the pollen star it throws and a straw target, in the house style.</summary>
 public static class DemoArt

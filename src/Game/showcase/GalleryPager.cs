@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>
 /// Shows one gallery page at a time with its title and labels; a click, or <see cref="AutoAdvance"/> seconds,

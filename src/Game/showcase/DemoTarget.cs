@@ -4,7 +4,7 @@ using Engine.Rendering;
 using Engine.Routines;
 using Engine.Tweening;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>A straw target that sways, flashes white when hit and, every few hits, burns away and grows back.</summary>
 public sealed class DemoTarget : Component

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Audio;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Plays every synthesised effect in turn with its name, then a sample of the narrator's voice and the two music loops.</summary>
 public static class SoundCheckScene

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Game.Content.Art;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Fires a particle preset at its object's position at once and then every <see cref="Every"/> seconds.</summary>
 public sealed class GalleryBurst : Component

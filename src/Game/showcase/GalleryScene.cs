@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>
 /// Every painted sprite, labelled, on pages: first the battlefield put together, then grids of sprites fitted

@@ -4,11 +4,11 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Game.Content.Art;
 using Game.Content.Audio;
-using Game.Scenes;
+using Game.Showcase;
 
-namespace Game.Tests.Content;
+namespace Game.Tests.Showcase;
 
-public class ContentScenesTests
+public class ShowcaseSceneTests
 {
     private static HeadlessHost Load(string scene, Action<Scene> build)
     {

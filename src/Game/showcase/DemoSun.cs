@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Tweening;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>A sun that drifts down to where it was dropped, bobs there with a glow cycling its hue, then fades away.</summary>
 public sealed class DemoSun : Component

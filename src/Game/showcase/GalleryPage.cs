@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>One page of the gallery: its objects, where the camera looks, and labels at world positions.</summary>
 public sealed class GalleryPage

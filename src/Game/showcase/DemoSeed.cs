@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>A seed flying right; on touching a target it bursts into sparks and is gone.</summary>
 public sealed class DemoSeed : Component

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Small painted badges for the interface gallery: a filled disc with a dark rim and a soft highlight.</summary>
 internal static class UiGalleryArt

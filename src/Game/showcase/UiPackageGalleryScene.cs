@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>
 /// The interface package on show: one component per page over the lawn, filled with sample data. The pages turn

@@ -4,7 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Art;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>
 /// A small living lawn that shows the engine at work: painted sprites, bell flowers throwing pollen stars on a routine, seeds

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Keeps the interface gallery moving: the sun counter ticks, the bar fills and empties, cards cool down.</summary>
 public sealed class UiGalleryDriver : Component

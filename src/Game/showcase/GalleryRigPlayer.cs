@@ -1,7 +1,7 @@
 using Engine.Animation;
 using Engine.Core;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Plays one animator state of its object again and again, every <see cref="Every"/> seconds.</summary>
 public sealed class GalleryRigPlayer : Component

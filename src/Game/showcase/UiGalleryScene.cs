@@ -3,9 +3,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using static Game.Scenes.UiGalleryPackage;
+using static Game.Showcase.UiGalleryPackage;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>
 /// Every widget of the interface toolkit on one screen: texts in sizes, colours and markup, buttons in their

@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>The components of the interface gallery, built by code into the package "Gallery".</summary>
 internal static class UiGalleryPackage

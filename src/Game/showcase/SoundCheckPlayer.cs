@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>
 /// Plays a list of clips one after another on its audio source, each for at most <see cref="MaxSeconds"/>, and

@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Routines;
 using Engine.Tweening;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>A bell flower that throws a pollen star along its row at a steady beat, run by a routine.</summary>
 public sealed class DemoShooter : Component

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Content.Ui;
 
-namespace Game.Scenes;
+namespace Game.Showcase;
 
 /// <summary>Shows the gallery's pages one at a time on the interface root, turning every <see cref="Every"/> seconds.</summary>
 public sealed class UiPackageGalleryPager : Component
