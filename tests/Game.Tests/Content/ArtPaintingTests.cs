@@ -1,6 +1,9 @@
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
+using Game.Content.Plants;
+using Game.Content.Projectiles;
+using Game.Content.Zombies;
 
 namespace Game.Tests.Content;
 
@@ -61,10 +64,21 @@ public class ArtPaintingTests
         }
     }
 
-    [Fact]
-    public void Sprites_share_no_atlas_pixels()
+    private static readonly Dictionary<string, IReadOnlyList<SpriteArt>> Families = new()
     {
-        var sprites = ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default).Values.ToArray();
+        ["catalog"] = ArtCatalog.All,
+        ["plants"] = PlantArt.Art().ToArray(),
+        ["zombies"] = ZombieArt.Art().ToArray(),
+        ["projectiles"] = ProjectileArt.Art().ToArray(),
+    };
+
+    public static TheoryData<string> FamilyNames => new(Families.Keys);
+
+    [Theory]
+    [MemberData(nameof(FamilyNames))]
+    public void Sprites_share_no_atlas_pixels(string family)
+    {
+        var sprites = ArtBaker.Bake(Families[family], ArtDensity.Default).Values.ToArray();
         for (var i = 0; i < sprites.Length; i++)
             for (var j = i + 1; j < sprites.Length; j++)
             {

@@ -11,7 +11,7 @@ namespace Game.Content.Art;
 public static class ArtLibrary
 {
     private static readonly object Gate = new();
-    private static Dictionary<string, Sprite> _sprites;
+    private static readonly BakedArt Catalog = new("Art", ArtCatalog.All);
     private static ArtDensity _density = ArtDensity.Default;
 
     public static ArtDensity Density
@@ -19,24 +19,8 @@ public static class ArtLibrary
         get { lock (Gate) return _density; }
     }
 
-    /// <summary>Every painted sprite by path; paints them all on first access.</summary>
-    public static IReadOnlyDictionary<string, Sprite> Sprites
-    {
-        get
-        {
-            lock (Gate) return _sprites ??= ArtBaker.Bake(ArtCatalog.All, _density);
-        }
-    }
-
     /// <summary>Makes every painted sprite loadable from <paramref name="registry"/> by its path.</summary>
-    public static void Register(ResourceRegistry registry)
-    {
-        foreach (var art in ArtCatalog.All)
-        {
-            var path = art.Path;
-            registry.Register(path, () => Sprites[path]);
-        }
-    }
+    public static void Register(ResourceRegistry registry) => Catalog.Register(registry);
 
     /// <summary>
     /// Adds every painted "ui://Game/" picture to <paramref name="package"/> under its item name, loaded through

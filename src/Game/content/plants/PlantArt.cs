@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Game.Content.Art;
 using SkiaSharp;
 
@@ -14,9 +13,7 @@ public static class PlantArt
     public const string Leaf = Dir + "Leaf";
     public const string Shadow = Dir + "Shadow";
     public static readonly int[] Kinds = { 1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008 };
-
-    private static readonly object Gate = new();
-    private static Dictionary<string, Sprite> _sprites;
+    private static readonly BakedArt Baked = new("Plants", Art().ToArray());
 
     public static string Head(int id) => Dir + id + "/Head";
 
@@ -36,22 +33,7 @@ public static class PlantArt
     /// <summary>The tray picture of a card: its plant's head.</summary>
     public static string CardPicture(int id) => "card" + id;
 
-    private static IReadOnlyDictionary<string, Sprite> Sprites
-    {
-        get
-        {
-            lock (Gate) return _sprites ??= ArtBaker.Bake(Art().ToList(), ArtLibrary.Density, "Plants");
-        }
-    }
-
-    public static void Register(ResourceRegistry registry)
-    {
-        foreach (var art in Art())
-        {
-            var path = art.Path;
-            if (!registry.Contains(path)) registry.Register(path, () => Sprites[path]);
-        }
-    }
+    public static void Register(ResourceRegistry registry) => Baked.Register(registry);
 
     private static void PaintStem(Ink ink)
     {

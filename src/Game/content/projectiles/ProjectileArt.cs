@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Rendering;
 using Game.Content.Art;
 using SkiaSharp;
 
@@ -27,9 +26,7 @@ public static class ProjectileArt
     private static readonly SKColor IceDeep = Palette.Blue;
     private static readonly SKColor SeedBrown = Palette.Wood;
     private static readonly SKColor NutOrange = Palette.Shade(Palette.SunRay, 0.1f);
-
-    private static readonly object Gate = new();
-    private static Dictionary<string, Sprite> _sprites;
+    private static readonly BakedArt Baked = new("Bullets", Art().ToArray());
 
     public static IEnumerable<SpriteArt> Art()
     {
@@ -44,22 +41,7 @@ public static class ProjectileArt
         yield return SpriteArt.World(Wave, 60, 100, PaintWave);
     }
 
-    private static IReadOnlyDictionary<string, Sprite> Sprites
-    {
-        get
-        {
-            lock (Gate) return _sprites ??= ArtBaker.Bake(Art().ToList(), ArtLibrary.Density, "Bullets");
-        }
-    }
-
-    public static void Register(ResourceRegistry registry)
-    {
-        foreach (var art in Art())
-        {
-            var path = art.Path;
-            if (!registry.Contains(path)) registry.Register(path, () => Sprites[path]);
-        }
-    }
+    public static void Register(ResourceRegistry registry) => Baked.Register(registry);
 
     private static void PaintPea(Ink ink)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Game.Content.Art;
 
 namespace Game.Content.Zombies;
@@ -17,9 +16,7 @@ public static class ZombieArt
 
     /// <summary>Equipment ids with art of their own: cardboard box, pressure cooker, delivery box, telescope.</summary>
     public static readonly int[] EquipmentKinds = { 1, 2, 3, 4 };
-
-    private static readonly object Gate = new();
-    private static Dictionary<string, Sprite> _sprites;
+    private static readonly BakedArt Baked = new("Zombies", Art().ToArray());
 
     public static string Head(int id) => Dir + id + "/Head";
     public static string Body(int id) => Dir + id + "/Body";
@@ -57,20 +54,5 @@ public static class ZombieArt
         }
     }
 
-    private static IReadOnlyDictionary<string, Sprite> Sprites
-    {
-        get
-        {
-            lock (Gate) return _sprites ??= ArtBaker.Bake(Art().ToList(), ArtLibrary.Density, "Zombies");
-        }
-    }
-
-    public static void Register(ResourceRegistry registry)
-    {
-        foreach (var art in Art())
-        {
-            var path = art.Path;
-            if (!registry.Contains(path)) registry.Register(path, () => Sprites[path]);
-        }
-    }
+    public static void Register(ResourceRegistry registry) => Baked.Register(registry);
 }

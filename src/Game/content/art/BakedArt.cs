@@ -1,0 +1,38 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Game.Content.Art;
+
+/// <summary>
+/// Sprites painted together into one atlas set on the first load of any of them, at the library's density, and
+/// served by resource path to every registry they are registered with.
+/// </summary>
+public sealed class BakedArt
+{
+    private readonly string _atlasName;
+    private readonly object _gate = new();
+    private Dictionary<string, Sprite> _sprites;
+
+    public BakedArt(string atlasName, IReadOnlyList<SpriteArt> art)
+    {
+        _atlasName = atlasName;
+        All = art;
+    }
+
+    public IReadOnlyList<SpriteArt> All { get; }
+
+    /// <summary>Makes every sprite loadable from <paramref name="registry"/> by its path; a path already there stays.</summary>
+    public void Register(ResourceRegistry registry)
+    {
+        foreach (var art in All)
+        {
+            var path = art.Path;
+            if (!registry.Contains(path)) registry.Register(path, () => Sprite(path));
+        }
+    }
+
+    private Sprite Sprite(string path)
+    {
+        lock (_gate) return (_sprites ??= ArtBaker.Bake(All, ArtLibrary.Density, _atlasName))[path];
+    }
+}
