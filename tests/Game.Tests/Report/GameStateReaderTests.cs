@@ -1,5 +1,6 @@
 using FGUI;
 using Game.Report;
+using Game.Showcase;
 using Game.Tests.Battle;
 using Grass.Controller;
 using Skill.Entity;
@@ -69,11 +70,11 @@ public class GameStateReaderTests
     public void Outside_the_battle_only_the_scene_is_known()
     {
         using var battle = new BattleScene();
-        battle.Host.LoadScene(Scenes.DemoScene.Name);
+        battle.Host.LoadScene(DemoScene.Name);
 
         var state = GameStateReader.Read(battle.Host);
 
-        Assert.Equal((Scenes.DemoScene.Name, null, null, null), (state.Scene, state.Phase, state.Sun, state.Difficulty));
+        Assert.Equal((DemoScene.Name, null, null, null), (state.Scene, state.Phase, state.Sun, state.Difficulty));
         Assert.Empty(state.Cards);
     }
 }
