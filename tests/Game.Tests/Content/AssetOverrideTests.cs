@@ -3,6 +3,9 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
 using Game.Content.Audio;
+using Game.Content.Plants;
+using Game.Content.Projectiles;
+using Game.Content.Zombies;
 
 namespace Game.Tests.Content;
 
@@ -14,10 +17,8 @@ public sealed class AssetOverrideTests : IDisposable
 
     private ResourceRegistry Registry()
     {
+        // Tiny loaders, set up first as the game does: a file's bytes become the asset, keeping the built-in sprite's metadata.
         var registry = new ResourceRegistry { AssetsRoot = _root };
-        ArtLibrary.Register(registry);
-        SoundCatalog.Register(registry);
-        // Tiny loaders: a file's bytes become the asset, keeping the built-in sprite's metadata.
         registry.AddFileLoader(".wav", typeof(AudioClip), (file, _) =>
             new AudioClip(file, File.ReadAllBytes(file).Select(b => b / 255f).ToArray(), 22050));
         registry.AddFileLoader(".png", typeof(Sprite), (file, builtIn) =>
@@ -25,6 +26,11 @@ public sealed class AssetOverrideTests : IDisposable
             var old = (Sprite)builtIn;
             return new Sprite(file, new Texture(file, 1, 1, File.ReadAllBytes(file)), new RectInt(0, 0, 1, 1), 1, old.Pivot);
         });
+        ArtLibrary.Register(registry);
+        PlantArt.Register(registry);
+        ZombieArt.Register(registry);
+        ProjectileArt.Register(registry);
+        SoundCatalog.Register(registry);
         return registry;
     }
 
@@ -56,5 +62,20 @@ public sealed class AssetOverrideTests : IDisposable
         Assert.Equal(1, sprite.Texture.Width);
         Assert.Equal(9, sprite.Texture.Pixels[0]);
         Assert.NotEqual(1, Registry().Load<Sprite>(ArtPaths.Trophy).Texture.Width);
+    }
+
+    [Theory]
+    [InlineData(PlantArt.Leaf)]
+    [InlineData(ZombieArt.Pole)]
+    [InlineData(ProjectileArt.Pea)]
+    public void A_png_under_assets_replaces_a_character_sprite_and_keeps_its_pivot(string path)
+    {
+        var painted = Registry().Load<Sprite>(path);
+        Drop(path + ".png", new byte[] { 9, 8, 7, 255 });
+
+        var sprite = Registry().Load<Sprite>(path);
+
+        Assert.Equal(9, sprite.Texture.Pixels[0]);
+        Assert.Equal(painted.Pivot, sprite.Pivot);
     }
 }

@@ -21,13 +21,16 @@ public sealed class BakedArt
 
     public IReadOnlyList<SpriteArt> All { get; }
 
-    /// <summary>Makes every sprite loadable from <paramref name="registry"/> by its path; a path already there stays.</summary>
+    /// <summary>
+    /// Makes every sprite loadable from <paramref name="registry"/> by its path. Registered even where an override
+    /// file exists: the file's loader borrows the painted sprite's pivot and falls back to it.
+    /// </summary>
     public void Register(ResourceRegistry registry)
     {
         foreach (var art in All)
         {
             var path = art.Path;
-            if (!registry.Contains(path)) registry.Register(path, () => Sprite(path));
+            registry.Register(path, () => Sprite(path));
         }
     }
 
