@@ -1,10 +1,8 @@
 using Engine.Audio;
 using Engine.Core;
+using Game.Tests.Battle;
 using Engine.Hosting;
-using FGUI;
 using Game.Autoplay;
-using Game.Scenes;
-using Game.Tests.Config;
 
 namespace Game.Tests.Autoplay;
 
@@ -12,18 +10,15 @@ namespace Game.Tests.Autoplay;
 public sealed class AutoplayedBattle : IDisposable
 {
     public const float FrameTime = 1f / 60f;
-    private readonly bool _autoPick = GameConstant.isAutoPickSun;
+    private readonly BattleLaunch _launch;
 
     public AutoplayedBattle(int seed, bool autoPickSun = true)
     {
-        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
-        GameConstant.isAutoPickSun = autoPickSun;
         Player = new AutoPlayer();
         Host = new GameHost(new AutoInput(new HeadlessInput(), Player), new HeadlessAudio(), seed);
         Host.Screen.Width = 1072;
         Host.Screen.Height = 603;
-        GameSetup.Register(Host);
-        Host.LoadScene(Level1Scene.Name);
+        _launch = new BattleLaunch(Host, autoPickSun);
     }
 
     public GameHost Host { get; }
@@ -41,10 +36,5 @@ public sealed class AutoplayedBattle : IDisposable
         return false;
     }
 
-    public void Dispose()
-    {
-        GameConstant.isAutoPickSun = _autoPick;
-        Host.MakeCurrent();
-        FGUIManager.Instance?.DestroyAllComponent();
-    }
+    public void Dispose() => _launch.Dispose();
 }

@@ -6,7 +6,6 @@ using Engine.Hosting;
 using Engine.UI;
 using FGUI;
 using Game.Scenes;
-using Game.Tests.Config;
 using Grass.Manager;
 using Hand;
 using Plant.Entity;
@@ -22,17 +21,12 @@ public sealed class BattleScene : IDisposable
     /// <summary>World units the pointer moves per frame in a slide: well under the held item's size.</summary>
     public const float SlideStep = 0.04f;
 
-    private readonly bool _autoPick = GameConstant.isAutoPickSun;
-    private readonly int _platform = GameConstant.platform;
+    private readonly BattleLaunch _launch;
 
     public BattleScene(bool autoPickSun = true, int platform = 0)
     {
-        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
-        GameConstant.isAutoPickSun = autoPickSun;
-        GameConstant.platform = platform;
         Headless = new HeadlessHost(seed: 7);
-        GameSetup.Register(Host);
-        Host.LoadScene(Level1Scene.Name);
+        _launch = new BattleLaunch(Host, autoPickSun, platform);
         Headless.Step();
     }
 
@@ -132,11 +126,5 @@ public sealed class BattleScene : IDisposable
         return counter;
     }
 
-    public void Dispose()
-    {
-        GameConstant.isAutoPickSun = _autoPick;
-        GameConstant.platform = _platform;
-        Host.MakeCurrent();
-        FGUIManager.Instance?.DestroyAllComponent();
-    }
+    public void Dispose() => _launch.Dispose();
 }

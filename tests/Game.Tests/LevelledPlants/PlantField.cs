@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Tests.Battle;
 using Engine.Hosting;
 using FGUI;
 using Game.Scenes;
-using Game.Tests.Config;
 using Grass.Manager;
 using Plant;
 using Plant.Entity;
@@ -20,16 +20,13 @@ namespace Game.Tests.LevelledPlants;
 public sealed class PlantField : IDisposable
 {
     public const float FrameTime = 0.02f;
-    private readonly bool _autoPick = GameConstant.isAutoPickSun;
     private readonly HashSet<GameObject> _seen = new();
+    private readonly BattleLaunch _launch;
 
     public PlantField(int seed = 5)
     {
-        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
-        GameConstant.isAutoPickSun = false;
         Headless = new HeadlessHost(seed, FrameTime);
-        GameSetup.Register(Host);
-        Host.LoadScene(Level1Scene.Name);
+        _launch = new BattleLaunch(Host, autoPickSun: false);
         Headless.Step();
         foreach (var root in Host.Scene.Roots) _seen.Add(root);
     }
@@ -113,10 +110,5 @@ public sealed class PlantField : IDisposable
         return shots.Select(s => muzzles.FindIndex(y => MathF.Abs(y - s.Position.Y) < 0.001f)).ToList();
     }
 
-    public void Dispose()
-    {
-        GameConstant.isAutoPickSun = _autoPick;
-        Host.MakeCurrent();
-        FGUIManager.Instance?.DestroyAllComponent();
-    }
+    public void Dispose() => _launch.Dispose();
 }

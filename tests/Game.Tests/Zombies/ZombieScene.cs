@@ -1,10 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using Engine.Core;
+using Game.Tests.Battle;
 using Engine.Hosting;
 using FGUI;
 using Game.Scenes;
-using Game.Tests.Config;
 using Grass.Manager;
 using Plant;
 using Plant.Entity;
@@ -19,22 +19,13 @@ namespace Game.Tests.Zombies;
 /// </summary>
 public sealed class ZombieScene : IDisposable
 {
-    private readonly string _tables;
+    private readonly BattleLaunch _launch;
 
     public ZombieScene(int seed = 3, params object[] waves)
     {
-        if (waves.Length > 0)
-        {
-            _tables = Path.Combine(Path.GetTempPath(), "zombie-tables-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(_tables);
-            foreach (var file in Directory.GetFiles(ShippedTables.Directory))
-                File.Copy(file, Path.Combine(_tables, Path.GetFileName(file)));
-            File.WriteAllText(Path.Combine(_tables, "qor_zombieturn0.json"), JsonSerializer.Serialize(waves));
-        }
-        cfg.ZarloUtils.LoadDirectory(_tables ?? ShippedTables.Directory);
         Headless = new HeadlessHost(seed);
-        GameSetup.Register(Host);
-        Host.LoadScene(Level1Scene.Name);
+        var tables = waves.Length > 0 ? new Dictionary<string, string> { ["qor_zombieturn0"] = JsonSerializer.Serialize(waves) } : null;
+        _launch = new BattleLaunch(Host, replacedTables: tables);
         Headless.Step();
     }
 
@@ -93,11 +84,5 @@ public sealed class ZombieScene : IDisposable
 
     public Vector3 RowPoint(int row) => Find("ZombieLine/Row_" + row).Transform.Position;
 
-    public void Dispose()
-    {
-        Host.MakeCurrent();
-        FGUIManager.Instance?.DestroyAllComponent();
-        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
-        if (_tables != null) Directory.Delete(_tables, true);
-    }
+    public void Dispose() => _launch.Dispose();
 }
