@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Physics;
 using Engine.Routines;
@@ -36,8 +37,11 @@ namespace Engine.Core;
 public abstract class Component
 {
     private bool _enabled = true;
+    private GameObject? _gameObject;
 
-    public GameObject GameObject { get; private set; }
+    /// <summary>The object this component is on; a component is attached when it is added to one.</summary>
+    public GameObject GameObject =>
+        _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
     public Transform Transform => GameObject.Transform;
 
     public bool Enabled
@@ -54,25 +58,31 @@ public abstract class Component
     }
 
     /// <summary>Enabled, and the object is active in the hierarchy.</summary>
-    public bool IsActiveAndEnabled => _enabled && GameObject != null && GameObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _enabled && _gameObject != null && _gameObject.ActiveInHierarchy;
 
     public bool IsDestroyed { get; internal set; }
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool DestroyRequested { get; set; }
 
-    public string Name => GameObject?.Name;
-    public string Tag => GameObject?.Tag;
-    public bool CompareTag(string tag) => GameObject != null && GameObject.Tag == tag;
+    /// <summary>The object's name; null while the component is not attached.</summary>
+    public string? Name => _gameObject?.Name;
+
+    /// <summary>The object's tag; null while the component is not attached.</summary>
+    public string? Tag => _gameObject?.Tag;
+
+    public bool CompareTag(string tag) => _gameObject != null && _gameObject.Tag == tag;
 
     internal void Attach(GameObject owner)
     {
-        if (GameObject != null) throw new InvalidOperationException("component is already attached");
-        GameObject = owner;
+        if (_gameObject != null) throw new InvalidOperationException("component is already attached");
+        _gameObject = owner;
     }
 
+    private GameHost? HostOrNone => _gameObject?.Scene?.Host ?? GameHost.Current;
+
     /// <summary>The host running this component's scene (falls back to the thread's running host).</summary>
-    protected GameHost Host => GameObject?.Scene?.Host ?? GameHost.Current;
+    protected GameHost Host => HostOrNone ?? GameHost.Running;
 
     /// <summary>Engine components join the host's systems (physics, rendering, animation) when they wake.</summary>
     internal virtual void Register(GameHost host) { }
@@ -94,40 +104,40 @@ public abstract class Component
     protected internal virtual void OnPointerClick() { }
 
     // ---- components ----
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
-    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => GameObject.TryGetComponent(out component);
     public List<T> GetComponents<T>() where T : class => GameObject.GetComponents<T>();
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
-    public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     // ---- objects ----
-    public static GameObject Instantiate(GameObject template) => GameHost.Current.Instantiate(template, null, null, null);
+    public static GameObject Instantiate(GameObject template) => GameHost.Running.Instantiate(template, null, null, null);
 
     public static GameObject Instantiate(GameObject template, Vector3 position, float rotation = 0f) =>
-        GameHost.Current.Instantiate(template, position, rotation, null);
+        GameHost.Running.Instantiate(template, position, rotation, null);
 
     public static GameObject Instantiate(GameObject template, Transform parent) =>
-        GameHost.Current.Instantiate(template, null, null, parent);
+        GameHost.Running.Instantiate(template, null, null, parent);
 
     public static GameObject Instantiate(GameObject template, Vector3 position, float rotation, Transform parent) =>
-        GameHost.Current.Instantiate(template, position, rotation, parent);
+        GameHost.Running.Instantiate(template, position, rotation, parent);
 
     /// <summary>Removes the object at the end of this frame (or after <paramref name="delay"/> seconds).</summary>
-    public static void Destroy(GameObject obj, float delay = 0f) => GameHost.Current?.Destroy(obj, delay);
+    public static void Destroy(GameObject? obj, float delay = 0f) => GameHost.Current?.Destroy(obj, delay);
 
     /// <summary>Removes one component at the end of this frame.</summary>
-    public static void Destroy(Component component) => GameHost.Current?.Destroy(component);
+    public static void Destroy(Component? component) => GameHost.Current?.Destroy(component);
 
     // ---- routines and delayed calls ----
-    public Coroutine StartCoroutine(IEnumerator routine, string name = null) => Host.Routines.Start(this, routine, name);
+    public Coroutine StartCoroutine(IEnumerator routine, string? name = null) => Host.Routines.Start(this, routine, name);
 
     /// <summary>Starts the parameterless method <paramref name="methodName"/> returning IEnumerator, under that name.</summary>
     public Coroutine StartCoroutine(string methodName) => Host.Routines.Start(this, MethodCache.Routine(this, methodName), methodName);
 
-    public void StopCoroutine(string name) => Host?.Routines.Stop(this, name);
-    public void StopCoroutine(Coroutine routine) => Host?.Routines.Stop(routine);
-    public void StopAllCoroutines() => Host?.Routines.StopAll(this);
+    public void StopCoroutine(string name) => HostOrNone?.Routines.Stop(this, name);
+    public void StopCoroutine(Coroutine routine) => HostOrNone?.Routines.Stop(routine);
+    public void StopAllCoroutines() => HostOrNone?.Routines.StopAll(this);
 
     /// <summary>Calls the parameterless method <paramref name="methodName"/> after <paramref name="delay"/> seconds.</summary>
     public void Invoke(string methodName, float delay) => Host.Invokes.Add(this, methodName, MethodCache.Action(this, methodName), delay, -1);
@@ -138,11 +148,11 @@ public abstract class Component
     /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds under <paramref name="name"/>.</summary>
     public void Invoke(string name, Action action, float delay) => Host.Invokes.Add(this, name, action, delay, -1);
 
-    public void CancelInvoke(string methodName) => Host?.Invokes.Cancel(this, methodName);
-    public void CancelInvoke() => Host?.Invokes.CancelAll(this);
-    public bool IsInvoking(string methodName) => Host != null && Host.Invokes.IsPending(this, methodName);
+    public void CancelInvoke(string methodName) => HostOrNone?.Invokes.Cancel(this, methodName);
+    public void CancelInvoke() => HostOrNone?.Invokes.CancelAll(this);
+    public bool IsInvoking(string methodName) => HostOrNone?.Invokes.IsPending(this, methodName) ?? false;
 
-    public static bool operator ==(Component a, Component b)
+    public static bool operator ==(Component? a, Component? b)
     {
         var aNull = a is null || a.IsDestroyed;
         var bNull = b is null || b.IsDestroyed;
@@ -150,8 +160,8 @@ public abstract class Component
         return ReferenceEquals(a, b);
     }
 
-    public static bool operator !=(Component a, Component b) => !(a == b);
-    public static implicit operator bool(Component c) => c != null;
-    public override bool Equals(object obj) => obj is Component c ? this == c : obj is null && IsDestroyed;
+    public static bool operator !=(Component? a, Component? b) => !(a == b);
+    public static implicit operator bool(Component? c) => c != null;
+    public override bool Equals(object? obj) => obj is Component c ? this == c : obj is null && IsDestroyed;
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }

@@ -15,7 +15,7 @@ namespace Engine.Core;
 /// </summary>
 public sealed class GameHost
 {
-    [ThreadStatic] private static GameHost _current;
+    [ThreadStatic] private static GameHost? _current;
 
     private readonly IInputBackend _inputBackend;
     private readonly List<(GameObject Obj, double Due)> _delayedDestroys = new();
@@ -23,7 +23,7 @@ public sealed class GameHost
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly OrderedSet<ILateTick> _lateTickers = new();
     private readonly List<IPointerLayer> _pointerLayers = new();
-    private string _pendingScene;
+    private string? _pendingScene;
 
     public GameHost(IInputBackend input, IAudioBackend audio, int seed = 0)
     {
@@ -36,7 +36,10 @@ public sealed class GameHost
     }
 
     /// <summary>The host running on this thread (the last one made or stepped here).</summary>
-    public static GameHost Current => _current;
+    public static GameHost? Current => _current;
+
+    /// <summary>The host running on this thread; throws when there is none.</summary>
+    internal static GameHost Running => _current ?? throw new InvalidOperationException("no game host is running on this thread");
 
     public FrameClock Clock { get; } = new();
     public RandomSource Random { get; }
@@ -61,15 +64,15 @@ public sealed class GameHost
         WorldDrawer.Build(this, list);
         foreach (var layer in _pointerLayers) layer.Draw(list);
     }
-    public Scene Scene { get; private set; }
-    public Camera MainCamera { get; internal set; }
+    public Scene? Scene { get; private set; }
+    public Camera? MainCamera { get; internal set; }
     public int TargetFrameRate { get; set; } = 60;
     public string StreamingAssetsPath { get; set; } = "";
     public bool IsTouchPlatform { get; set; }
     public bool QuitRequested { get; private set; }
 
     /// <summary>Called once per frame after the physics phase, before destruction (tests and tools hook in here).</summary>
-    public event Action AfterPhysics;
+    public event Action? AfterPhysics;
 
     public void MakeCurrent() => _current = this;
 
@@ -81,7 +84,7 @@ public sealed class GameHost
     {
         MakeCurrent();
         var builder = Scenes.Get(name);
-        if (Scene != null) DestroyScene();
+        if (Scene != null) DestroyScene(Scene);
         Scene = new Scene(name, this);
         builder(Scene);
     }
@@ -90,7 +93,7 @@ public sealed class GameHost
     public Scene NewEmptyScene(string name = "Empty")
     {
         MakeCurrent();
-        if (Scene != null) DestroyScene();
+        if (Scene != null) DestroyScene(Scene);
         Scene = new Scene(name, this);
         return Scene;
     }
@@ -159,7 +162,7 @@ public sealed class GameHost
         for (var i = 0; i < frames; i++) Step(deltaTime);
     }
 
-    public GameObject Instantiate(GameObject template, Vector3? position, float? rotation, Transform parent)
+    public GameObject Instantiate(GameObject template, Vector3? position, float? rotation, Transform? parent)
     {
         ArgumentNullException.ThrowIfNull(template);
         if (Scene == null) throw new InvalidOperationException("no scene is loaded");
@@ -181,7 +184,7 @@ public sealed class GameHost
         return copy;
     }
 
-    public void Destroy(GameObject obj, float delay)
+    public void Destroy(GameObject? obj, float delay)
     {
         if (obj is null || obj.IsDestroyed) return;
         if (delay > 0) { _delayedDestroys.Add((obj, Clock.Now + delay)); return; }
@@ -190,7 +193,7 @@ public sealed class GameHost
         _destroyQueue.Add(obj);
     }
 
-    public void Destroy(Component c)
+    public void Destroy(Component? c)
     {
         if (c is null || c.IsDestroyed || c.DestroyRequested) return;
         c.DestroyRequested = true;
@@ -259,11 +262,11 @@ public sealed class GameHost
         Scene?.MarkDirty();
     }
 
-    private void DestroyScene()
+    private void DestroyScene(Scene scene)
     {
         // OnDestroy may make objects in the dying scene; they go too.
-        while (Scene.Roots.Count > 0)
-            foreach (var root in Scene.Roots.ToArray()) DestroyObjectNow(root);
+        while (scene.Roots.Count > 0)
+            foreach (var root in scene.Roots.ToArray()) DestroyObjectNow(root);
         _destroyQueue.Clear();
         _componentDestroyQueue.Clear();
         _delayedDestroys.Clear();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine.Core;
@@ -27,7 +28,7 @@ public sealed class GameObject
     public Transform Transform { get; }
 
     /// <summary>The scene this object lives in; null for a detached template.</summary>
-    public Scene Scene { get; internal set; }
+    public Scene? Scene { get; internal set; }
 
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
@@ -57,7 +58,9 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type));
+    public Component AddComponent(Type type) =>
+        AddComponent(Activator.CreateInstance(type) as Component
+                     ?? throw new ArgumentException($"{type.Name} is not a component", nameof(type)));
 
     internal Component AddComponent(Component c)
     {
@@ -69,21 +72,21 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
 
-    public Component GetComponent(Type type)
+    public Component? GetComponent(Type type)
     {
         foreach (var c in _components)
             if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => (component = GetComponent<T>()) != null;
 
     public List<T> GetComponents<T>() where T : class
     {
@@ -94,7 +97,7 @@ public sealed class GameObject
     }
 
     /// <summary>The first <typeparamref name="T"/> on this object or its descendants, depth first.</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
@@ -122,9 +125,9 @@ public sealed class GameObject
         foreach (var child in Transform.Children) child.GameObject.CollectInChildren(list, includeInactive);
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
-        for (var t = Transform; t != null; t = t.Parent)
+        for (Transform? t = Transform; t != null; t = t.Parent)
         {
             var c = t.GameObject.GetComponent<T>();
             if (c != null) return c;
@@ -136,12 +139,12 @@ public sealed class GameObject
     public string Path => Transform.Parent == null ? Name : Transform.Parent.GameObject.Path + "/" + Name;
 
     /// <summary>Finds an object of the running scene by name or path ("Grass/Row_2/item_5").</summary>
-    public static GameObject Find(string nameOrPath) => GameHost.Current?.Scene?.Find(nameOrPath);
+    public static GameObject? Find(string nameOrPath) => GameHost.Current?.Scene?.Find(nameOrPath);
 
     /// <summary>Every active object of the running scene with the tag.</summary>
     public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current?.Scene?.FindWithTag(tag) ?? new();
 
-    public static bool operator ==(GameObject a, GameObject b)
+    public static bool operator ==(GameObject? a, GameObject? b)
     {
         var aNull = a is null || a.IsDestroyed;
         var bNull = b is null || b.IsDestroyed;
@@ -149,9 +152,9 @@ public sealed class GameObject
         return ReferenceEquals(a, b);
     }
 
-    public static bool operator !=(GameObject a, GameObject b) => !(a == b);
-    public static implicit operator bool(GameObject o) => o != null;
-    public override bool Equals(object obj) => obj is GameObject o ? this == o : obj is null && IsDestroyed;
+    public static bool operator !=(GameObject? a, GameObject? b) => !(a == b);
+    public static implicit operator bool(GameObject? o) => o != null;
+    public override bool Equals(object? obj) => obj is GameObject o ? this == o : obj is null && IsDestroyed;
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
     public override string ToString() => $"GameObject({Name})";
 

@@ -21,7 +21,7 @@ public static class ObjectCopier
         public readonly Dictionary<GameObject, GameObject> Objects = new();
         public readonly Dictionary<Component, Component> Components = new(ReferenceEqualityComparer.Instance);
 
-        public object Map(object value) => value switch
+        public object? Map(object? value) => value switch
         {
             GameObject o => Objects.TryGetValue(o, out var m) ? m : o,
             Transform t => Objects.TryGetValue(t.GameObject, out var m) ? m.Transform : t,
@@ -105,7 +105,7 @@ public static class ObjectCopier
     private static bool IsReference(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
 
-    private static FieldCopy StepFor(FieldInfo f)
+    private static FieldCopy? StepFor(FieldInfo f)
     {
         var ft = f.FieldType;
         if (typeof(Delegate).IsAssignableFrom(ft)) return null;
@@ -116,7 +116,7 @@ public static class ObjectCopier
             return (s, d, remap) =>
             {
                 if (f.GetValue(s) is not IList src) { f.SetValue(d, null); return; }
-                var list = (IList)Activator.CreateInstance(ft, src.Count);
+                var list = (IList)Activator.CreateInstance(ft, src.Count)!;
                 foreach (var item in src) list.Add(mapElements ? remap.Map(item) : item);
                 f.SetValue(d, list);
             };

@@ -11,7 +11,7 @@ internal sealed class OrderedSet<T> where T : class
     private readonly Dictionary<T, int> _slots = new(ReferenceEqualityComparer.Instance);
     private int _firstHole = -1;
 
-    /// <summary>The items in order; nulls mark removals made while the list is being walked.</summary>
+    /// <summary>The items in order; a walk by index that spans a removal sees the removed slot as null.</summary>
     public List<T> Items
     {
         get
@@ -30,7 +30,7 @@ internal sealed class OrderedSet<T> where T : class
     public void Remove(T item)
     {
         if (!_slots.Remove(item, out var slot)) return;
-        _items[slot] = null;
+        _items[slot] = null!; // a hole: the next read of Items closes it
         if (_firstHole < 0 || slot < _firstHole) _firstHole = slot;
     }
 

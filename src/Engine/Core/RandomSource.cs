@@ -7,7 +7,11 @@ public sealed class RandomSource
 {
     private Random _random;
 
-    public RandomSource(int seed) => Reseed(seed);
+    public RandomSource(int seed)
+    {
+        Seed = seed;
+        _random = new Random(seed);
+    }
 
     public int Seed { get; private set; }
 

@@ -8,20 +8,20 @@ namespace Engine.Core;
 public sealed class ResourceRegistry
 {
     /// <summary>Turns an override file into an asset; gets the built-in asset (or null) to borrow its metadata.</summary>
-    public delegate object FileLoader(string file, object builtIn);
+    public delegate object? FileLoader(string file, object? builtIn);
 
-    private readonly Dictionary<string, Func<object>> _factories = new(StringComparer.Ordinal);
-    private readonly List<(string Prefix, Func<string, Func<object>> Resolve)> _resolvers = new();
+    private readonly Dictionary<string, Func<object?>> _factories = new(StringComparer.Ordinal);
+    private readonly List<(string Prefix, Func<string, Func<object?>?> Resolve)> _resolvers = new();
     private readonly Dictionary<string, object> _cache = new(StringComparer.Ordinal);
     private readonly List<(string Extension, Type Produces, FileLoader Loader)> _fileLoaders = new();
 
     /// <summary>Folder whose files override built-in assets; null disables overrides.</summary>
-    public string AssetsRoot { get; set; }
+    public string? AssetsRoot { get; set; }
 
     /// <summary>Log of override files that failed to load (the built-in asset is used instead).</summary>
-    public Action<string> OnWarning { get; set; }
+    public Action<string>? OnWarning { get; set; }
 
-    public void Register(string path, Func<object> factory)
+    public void Register(string path, Func<object?> factory)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         _factories[path] = factory ?? throw new ArgumentNullException(nameof(factory));
@@ -34,7 +34,7 @@ public sealed class ResourceRegistry
     /// Serves a family of paths decided on first load: for a path under <paramref name="prefix"/> with no asset of
     /// its own, <paramref name="resolve"/> gives its factory, or null when no such asset exists.
     /// </summary>
-    public void RegisterPrefix(string prefix, Func<string, Func<object>> resolve)
+    public void RegisterPrefix(string prefix, Func<string, Func<object?>?> resolve)
     {
         ArgumentException.ThrowIfNullOrEmpty(prefix);
         _resolvers.Add((prefix, resolve ?? throw new ArgumentNullException(nameof(resolve))));
@@ -47,7 +47,7 @@ public sealed class ResourceRegistry
     public bool Contains(string path) =>
         _factories.ContainsKey(path) || Resolve(path) != null || FindOverride(path, typeof(object)) != null;
 
-    private Func<object> Resolve(string path)
+    private Func<object?>? Resolve(string path)
     {
         foreach (var (prefix, resolve) in _resolvers)
         {
@@ -61,16 +61,16 @@ public sealed class ResourceRegistry
     public IEnumerable<string> Paths => _factories.Keys;
 
     /// <summary>The asset at <paramref name="path"/> as <typeparamref name="T"/>, or null when there is none.</summary>
-    public T Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
+    public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
 
-    public object Load(string path, Type type)
+    public object? Load(string path, Type type)
     {
         if (string.IsNullOrEmpty(path)) return null;
         if (_cache.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached)) return cached;
 
         var factory = _factories.TryGetValue(path, out var own) ? own : Resolve(path);
-        object builtIn = factory?.Invoke();
-        object asset = builtIn;
+        var builtIn = factory?.Invoke();
+        var asset = builtIn;
         var over = FindOverride(path, type);
         if (over != null)
         {

@@ -23,7 +23,7 @@ public sealed class Scene
     public IReadOnlyList<GameObject> Roots => _roots.Items;
 
     /// <summary>Creates an object in this scene, under <paramref name="parent"/> when given.</summary>
-    public GameObject Create(string name, Transform parent = null)
+    public GameObject Create(string name, Transform? parent = null)
     {
         var obj = new GameObject(name);
         if (parent != null) obj.Transform.SetParent(parent, false);
@@ -142,7 +142,7 @@ public sealed class Scene
     internal void MarkDirty() => _updatablesDirty = true;
 
     /// <summary>Finds an object by path from a root ("Grass/Row_2/item_5") or, for a plain name, anywhere, breadth first.</summary>
-    public GameObject Find(string nameOrPath)
+    public GameObject? Find(string nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath)) return null;
         var slash = nameOrPath.IndexOf('/');

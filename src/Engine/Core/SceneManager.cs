@@ -4,7 +4,7 @@ namespace Engine.Core;
 public static class SceneManager
 {
     /// <summary>Replaces the scene at the end of this frame.</summary>
-    public static void LoadScene(string name) => GameHost.Current.RequestScene(name);
+    public static void LoadScene(string name) => GameHost.Running.RequestScene(name);
 
-    public static string ActiveSceneName => GameHost.Current.Scene?.Name;
+    public static string? ActiveSceneName => GameHost.Current?.Scene?.Name;
 }

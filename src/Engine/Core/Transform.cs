@@ -16,7 +16,7 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
-    public Transform Parent { get; private set; }
+    public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
@@ -81,7 +81,7 @@ public sealed class Transform
     public void Translate(Vector3 delta) => Position += delta;
 
     /// <summary>Re-parents this transform; keeps the world position unless <paramref name="worldPositionStays"/> is false.</summary>
-    public void SetParent(Transform parent, bool worldPositionStays = true)
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
@@ -101,12 +101,12 @@ public sealed class Transform
     }
 
     /// <summary>Finds a descendant by a path of child names ("Row_2/item_5"); null when any step is missing.</summary>
-    public Transform Find(string path)
+    public Transform? Find(string path)
     {
         var current = this;
         foreach (var part in path.Split('/'))
         {
-            Transform next = null;
+            Transform? next = null;
             foreach (var c in current._children)
                 if (c.GameObject.Name == part && !c.GameObject.IsDestroyed) { next = c; break; }
             if (next == null) return null;

@@ -6,7 +6,7 @@ namespace Engine.Input;
 /// <summary>Pointer and keys of the running host, in the style game code expects.</summary>
 public static class Pointer
 {
-    private static InputState State => GameHost.Current.Input;
+    private static InputState State => GameHost.Running.Input;
 
     /// <summary>Button 0 is the primary button (or the first touch), 1 the secondary button.</summary>
     public static bool GetButtonDown(int button) => button == 0 ? State.PrimaryDown : button == 1 && State.SecondaryDown;

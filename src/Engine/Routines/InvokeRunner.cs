@@ -7,9 +7,9 @@ public sealed class InvokeRunner
 {
     private sealed class Entry
     {
-        public Component Owner;
-        public string Name;
-        public Action Action;
+        public required Component? Owner;
+        public required string Name;
+        public required Action Action;
         public double DueTime;
         public float Repeat;
         public bool Cancelled;
@@ -20,7 +20,7 @@ public sealed class InvokeRunner
 
     public InvokeRunner(FrameClock clock) => _clock = clock;
 
-    public void Add(Component owner, string name, Action action, float delay, float repeatRate)
+    public void Add(Component? owner, string name, Action action, float delay, float repeatRate)
     {
         _entries.Add(new Entry { Owner = owner, Name = name, Action = action, DueTime = _clock.Now + Math.Max(0f, delay), Repeat = repeatRate });
     }

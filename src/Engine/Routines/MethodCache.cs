@@ -35,6 +35,7 @@ internal static class MethodCache
         var m = Find(target, name);
         if (!typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
             throw new InvalidOperationException($"{target.GetType().Name}.{name} does not return IEnumerator");
-        return (IEnumerator)m.Invoke(target, null);
+        return (IEnumerator?)m.Invoke(target, null)
+               ?? throw new InvalidOperationException($"{target.GetType().Name}.{name} returned no routine");
     }
 }

@@ -17,7 +17,7 @@ public sealed class RoutineRunner
 
     public int Count => _running.Count;
 
-    public Coroutine Start(Component owner, IEnumerator body, string name)
+    public Coroutine Start(Component? owner, IEnumerator body, string? name)
     {
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Coroutine(owner, body, name);
@@ -26,7 +26,7 @@ public sealed class RoutineRunner
         return routine;
     }
 
-    public void Stop(Coroutine routine)
+    public void Stop(Coroutine? routine)
     {
         if (routine != null) routine.IsRunning = false;
     }

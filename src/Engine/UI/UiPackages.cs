@@ -14,7 +14,7 @@ public static class UiPackages
     /// <summary>Loads the package registered as a resource at <paramref name="resourcePath"/> ("FGUI/Game").</summary>
     public static UiPackage Add(string resourcePath)
     {
-        var host = RequireHost();
+        var host = GameHost.Running;
         var package = host.Resources.Load<UiPackage>(resourcePath)
             ?? throw new KeyNotFoundException($"no UI package at resource path '{resourcePath}'");
         return Add(package);
@@ -23,7 +23,7 @@ public static class UiPackages
     public static UiPackage Add(UiPackage package)
     {
         ArgumentNullException.ThrowIfNull(package);
-        PackagesOf(RequireHost())[package.Name] = package;
+        PackagesOf(GameHost.Running)[package.Name] = package;
         return package;
     }
 
@@ -62,7 +62,4 @@ public static class UiPackages
 
     private static Dictionary<string, UiPackage> PackagesOf(GameHost host) =>
         Loaded.GetValue(host, _ => new Dictionary<string, UiPackage>(StringComparer.Ordinal));
-
-    private static GameHost RequireHost() =>
-        GameHost.Current ?? throw new InvalidOperationException("no game host is running on this thread");
 }

@@ -36,6 +36,8 @@ public class TimedWorkTests
         }
 
         public void Restore() => Log.Add($"restore@{Time.FrameCount}");
+
+        public IEnumerator NoRoutine() => null;
     }
 
     private static (HeadlessHost Host, Worker Worker) NewWorker()
@@ -116,5 +118,13 @@ public class TimedWorkTests
         var (_, w) = NewWorker();
         var e = Assert.Throws<MissingMethodException>(() => w.Invoke("NoSuch", 1f));
         Assert.Contains("NoSuch", e.Message);
+    }
+
+    [Fact]
+    public void ARoutineMethodThatReturnsNullIsAClearError()
+    {
+        var (_, w) = NewWorker();
+        var e = Assert.Throws<InvalidOperationException>(() => w.StartCoroutine("NoRoutine"));
+        Assert.Contains("Worker.NoRoutine", e.Message);
     }
 }
