@@ -14,13 +14,13 @@ namespace Engine.AI;
 public sealed class BehaviourTree : Component
 {
     private readonly Dictionary<string, SharedVariable> _variables = new();
-    private TreeTask _awakened;
+    private TreeTask? _awakened;
     private bool _complete;
     private bool _paused;
 
     public string BehaviourName { get; set; } = "Behaviour";
 
-    [NoCopy] public TreeTask Root { get; set; }
+    [NoCopy] public TreeTask? Root { get; set; }
 
     public bool RestartWhenComplete { get; set; }
 
@@ -28,13 +28,14 @@ public sealed class BehaviourTree : Component
     public TaskResult Status { get; private set; }
 
     /// <summary>The variable of that name, or null.</summary>
-    public SharedVariable GetVariable(string name) => _variables.GetValueOrDefault(name);
+    public SharedVariable? GetVariable(string name) => _variables.GetValueOrDefault(name);
 
     /// <summary>The variable of that name, or null; an error when it has another kind.</summary>
-    public T GetVariable<T>(string name) where T : SharedVariable
+    public T? GetVariable<T>(string name) where T : SharedVariable
     {
         var v = GetVariable(name);
-        if (v == null || v is T t) return (T)v;
+        if (v == null) return null;
+        if (v is T t) return t;
         throw new InvalidOperationException($"tree '{BehaviourName}': variable '{name}' is a {v.GetType().Name}, not a {typeof(T).Name}");
     }
 
@@ -55,7 +56,7 @@ public sealed class BehaviourTree : Component
     }
 
     /// <summary>Sets the value of a declared variable.</summary>
-    public void SetVariableValue(string name, object value)
+    public void SetVariableValue(string name, object? value)
     {
         if (!_variables.TryGetValue(name, out var v))
             throw new KeyNotFoundException($"tree '{BehaviourName}' has no variable '{name}'");
@@ -63,16 +64,16 @@ public sealed class BehaviourTree : Component
     }
 
     /// <summary>The tree's variable that a task's field stands for; the task's own one when the tree has none yet.</summary>
-    internal SharedVariable Bind(SharedVariable own, TreeTask task)
+    internal SharedVariable Bind(string name, SharedVariable own, TreeTask task)
     {
-        if (!_variables.TryGetValue(own.Name, out var existing))
+        if (!_variables.TryGetValue(name, out var existing))
         {
-            _variables[own.Name] = own;
+            _variables[name] = own;
             return own;
         }
         if (existing.GetType() != own.GetType())
             throw new InvalidOperationException(
-                $"tree '{BehaviourName}': task '{task.Name}' wants variable '{own.Name}' as a {own.GetType().Name}, but it is a {existing.GetType().Name}");
+                $"tree '{BehaviourName}': task '{task.Name}' wants variable '{name}' as a {own.GetType().Name}, but it is a {existing.GetType().Name}");
         return existing;
     }
 

@@ -6,13 +6,14 @@ namespace Engine.AI;
 /// </summary>
 public abstract class SharedVariable
 {
-    public string Name { get; set; }
+    /// <summary>The name the tree knows it by; a variable without one stays its task's own.</summary>
+    public string? Name { get; set; }
 
     public abstract Type ValueType { get; }
-    public abstract object GetValue();
+    public abstract object? GetValue();
 
     /// <summary>Sets the value, converting numbers between kinds (an int for a float variable).</summary>
-    public abstract void SetValue(object value);
+    public abstract void SetValue(object? value);
 
     public override string ToString() => $"{Name} = {GetValue()}";
 }

@@ -16,15 +16,16 @@ internal static class SharedVariableBinder
     {
         foreach (var f in Fields.GetOrAdd(task.GetType(), SharedFields))
         {
-            var own = (SharedVariable)f.GetValue(task);
+            var own = (SharedVariable?)f.GetValue(task);
             if (own != null && string.IsNullOrEmpty(own.Name)) continue;
             var name = own?.Name ?? f.Name;
             if (own == null)
             {
-                own = (SharedVariable)Activator.CreateInstance(f.FieldType);
+                // SharedFields keeps concrete variable types only, and those have a parameterless constructor.
+                own = (SharedVariable)Activator.CreateInstance(f.FieldType)!;
                 own.Name = name;
             }
-            f.SetValue(task, tree.Bind(own, task));
+            f.SetValue(task, tree.Bind(name, own, task));
         }
     }
 

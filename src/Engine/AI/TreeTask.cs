@@ -12,7 +12,8 @@ namespace Engine.AI;
 /// </summary>
 public abstract class TreeTask
 {
-    private string _name;
+    private string? _name;
+    private BehaviourTree? _owner;
 
     /// <summary>A name for logs and debugging; the class name unless set.</summary>
     public string Name
@@ -21,11 +22,11 @@ public abstract class TreeTask
         set => _name = value;
     }
 
-    /// <summary>The tree running this task.</summary>
-    public BehaviourTree Owner { get; private set; }
+    /// <summary>The tree running this task; known once the tree first runs it.</summary>
+    public BehaviourTree Owner => _owner ?? throw new InvalidOperationException($"task '{Name}' is not in a running tree yet");
 
-    public GameObject GameObject => Owner?.GameObject;
-    public Transform Transform => Owner?.Transform;
+    public GameObject GameObject => Owner.GameObject;
+    public Transform Transform => Owner.Transform;
 
     /// <summary>Begun and not yet ended.</summary>
     public bool IsRunning { get; private set; }
@@ -38,7 +39,7 @@ public abstract class TreeTask
 
     internal virtual void Awaken(BehaviourTree owner)
     {
-        Owner = owner;
+        _owner = owner;
         SharedVariableBinder.Bind(this, owner);
         OnAwake();
     }

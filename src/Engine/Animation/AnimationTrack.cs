@@ -6,18 +6,17 @@ namespace Engine.Animation;
 /// </summary>
 public abstract class AnimationTrack
 {
-    private protected AnimationTrack(string path, TrackProperty property, float[] times)
+    private protected AnimationTrack(string? path, TrackProperty property)
     {
         Path = path ?? "";
         Property = property;
-        Times = times;
     }
 
     public string Path { get; }
     public TrackProperty Property { get; }
 
     /// <summary>Key times in seconds, ascending.</summary>
-    public IReadOnlyList<float> Times { get; private protected set; }
+    public abstract IReadOnlyList<float> Times { get; }
 
     /// <summary>Writes the track's value at <paramref name="time"/> on the part.</summary>
     internal abstract void Apply(in BoundChannel target, float time);
@@ -52,7 +51,7 @@ public abstract class AnimationTrack
     };
 
     /// <summary>Checks a key list: at least one key, times ascending.</summary>
-    private protected static float[] CheckTimes<T>(string path, TrackProperty property, (float Time, T Value)[] keys)
+    private protected static float[] CheckTimes<T>(string path, TrackProperty property, (float Time, T Value)[]? keys)
     {
         if (keys == null || keys.Length == 0)
             throw new ArgumentException($"track {property} of '{path}' needs at least one key", nameof(keys));

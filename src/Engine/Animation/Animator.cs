@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 
 namespace Engine.Animation;
@@ -9,20 +10,20 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component, ILateTick
 {
-    private AnimatorState _state;
+    private AnimatorState? _state;
     private float _time;
     private bool _frozen;
     private bool _stateChanged;
-    private AnimatorController _boundController;
-    private BoundChannel[] _channels;
+    private AnimatorController? _boundController;
+    private BoundChannel[] _channels = Array.Empty<BoundChannel>();
 
     /// <summary>The shared states; copies of a template use the same controller.</summary>
-    public AnimatorController Controller { get; set; }
+    public AnimatorController? Controller { get; set; }
 
     /// <summary>Playback speed of the whole animator, multiplied with the state's own.</summary>
     public float Speed { get; set; } = 1f;
 
-    public string CurrentStateName => _state?.Name;
+    public string? CurrentStateName => _state?.Name;
 
     /// <summary>Time in the current state over its clip length: grows past 1 on a loop, stays at 1 or more once a clip has ended.</summary>
     public float NormalizedTime => _state == null ? 0f : _time / _state.Clip.Length;
@@ -60,13 +61,15 @@ public sealed class Animator : Component, ILateTick
 
     public void LateTick(float deltaTime)
     {
-        if (!IsActiveAndEnabled || Controller == null) return;
-        if (_boundController != Controller) Bind();
+        var controller = Controller;
+        if (!IsActiveAndEnabled || controller == null) return;
+        if (_boundController != controller) Bind(controller);
         if (_state == null && !PlayDefault()) return;
         if (!_frozen) _time = Math.Max(0f, _time + deltaTime * Speed * _state.Speed);
-        Evaluate();
+        Evaluate(controller.Layout, _state);
     }
 
+    [MemberNotNullWhen(true, nameof(_state))]
     private bool PlayDefault()
     {
         var s = Controller?.Find(Controller.DefaultState);
@@ -75,6 +78,7 @@ public sealed class Animator : Component, ILateTick
         return true;
     }
 
+    [MemberNotNull(nameof(_state))]
     private void Begin(AnimatorState state, float time)
     {
         _state = state;
@@ -82,26 +86,25 @@ public sealed class Animator : Component, ILateTick
         _stateChanged = true;
     }
 
-    private void Bind()
+    private void Bind(AnimatorController controller)
     {
-        _boundController = Controller;
-        var keys = Controller.Layout.Keys;
+        _boundController = controller;
+        var keys = controller.Layout.Keys;
         _channels = new BoundChannel[keys.Length];
         for (var i = 0; i < keys.Length; i++) _channels[i] = new BoundChannel(Transform, keys[i]);
-        if (_state != null && Controller.Find(_state.Name) != _state) _state = null;
+        if (_state != null && controller.Find(_state.Name) != _state) _state = null;
         _stateChanged = true;
     }
 
-    private void Evaluate()
+    private void Evaluate(ChannelLayout layout, AnimatorState state)
     {
-        var layout = _boundController.Layout;
-        var index = _state.Index;
+        var index = state.Index;
         if (_stateChanged)
         {
             _stateChanged = false;
             foreach (var c in layout.Untouched[index]) _channels[c].Restore();
         }
-        var clip = _state.Clip;
+        var clip = state.Clip;
         var t = clip.Loop ? _time % clip.Length : Math.Min(_time, clip.Length);
         var tracks = clip.Tracks;
         var map = layout.TrackChannels[index];

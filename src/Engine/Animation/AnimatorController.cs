@@ -9,13 +9,14 @@ public sealed class AnimatorController
 {
     private readonly List<AnimatorState> _states = new();
     private readonly Dictionary<string, AnimatorState> _byName = new(StringComparer.Ordinal);
-    private ChannelLayout _layout;
+    private ChannelLayout? _layout;
 
     public AnimatorController(string name = "Controller") => Name = name;
 
     public string Name { get; }
     public IReadOnlyList<AnimatorState> States => _states;
-    public string DefaultState { get; private set; }
+    /// <summary>The state an animator plays when it wakes; null until a state is added.</summary>
+    public string? DefaultState { get; private set; }
 
     public AnimatorController State(string name, AnimationClip clip, float speed = 1f)
     {
@@ -37,9 +38,9 @@ public sealed class AnimatorController
         return this;
     }
 
-    public bool HasState(string name) => name != null && _byName.ContainsKey(name);
+    public bool HasState(string? name) => name != null && _byName.ContainsKey(name);
 
-    public AnimatorState Find(string name) => name != null && _byName.TryGetValue(name, out var s) ? s : null;
+    public AnimatorState? Find(string? name) => name != null && _byName.TryGetValue(name, out var s) ? s : null;
 
     internal ChannelLayout Layout => _layout ??= new ChannelLayout(_states);
 }

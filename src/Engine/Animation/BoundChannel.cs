@@ -9,12 +9,12 @@ namespace Engine.Animation;
 /// </summary>
 internal readonly struct BoundChannel
 {
-    public readonly Transform Transform;
-    public readonly SpriteRenderer Renderer;
+    public readonly Transform? Transform;
+    public readonly SpriteRenderer? Renderer;
     private readonly TrackProperty _property;
     private readonly float _restFloat;
     private readonly Color _restColor;
-    private readonly Sprite _restSprite;
+    private readonly Sprite? _restSprite;
 
     public BoundChannel(Transform root, in ChannelKey key)
     {
@@ -29,7 +29,7 @@ internal readonly struct BoundChannel
         {
             case TrackProperty.Color: _restColor = Renderer?.Color ?? Color.White; break;
             case TrackProperty.Sprite: _restSprite = Renderer?.Sprite; break;
-            default: _restFloat = ReadFloat(); break;
+            default: _restFloat = ReadFloat(Transform, Renderer, _property); break;
         }
     }
 
@@ -37,7 +37,7 @@ internal readonly struct BoundChannel
 
     public void WriteFloat(TrackProperty property, float value)
     {
-        var t = Transform;
+        if (Transform is not { } t) return;
         switch (property)
         {
             case TrackProperty.PositionX: { var p = t.LocalPosition; p.X = value; t.LocalPosition = p; break; }
@@ -61,14 +61,14 @@ internal readonly struct BoundChannel
         }
     }
 
-    private float ReadFloat() => _property switch
+    private static float ReadFloat(Transform t, SpriteRenderer? renderer, TrackProperty property) => property switch
     {
-        TrackProperty.PositionX => Transform.LocalPosition.X,
-        TrackProperty.PositionY => Transform.LocalPosition.Y,
-        TrackProperty.Rotation => Transform.LocalRotation,
-        TrackProperty.ScaleX => Transform.LocalScale.X,
-        TrackProperty.ScaleY => Transform.LocalScale.Y,
-        TrackProperty.Alpha => Renderer?.Color.A ?? 1f,
+        TrackProperty.PositionX => t.LocalPosition.X,
+        TrackProperty.PositionY => t.LocalPosition.Y,
+        TrackProperty.Rotation => t.LocalRotation,
+        TrackProperty.ScaleX => t.LocalScale.X,
+        TrackProperty.ScaleY => t.LocalScale.Y,
+        TrackProperty.Alpha => renderer?.Color.A ?? 1f,
         _ => 0f,
     };
 }

@@ -8,16 +8,16 @@ public sealed class ColorTrack : AnimationTrack
     private readonly float[] _times;
     private readonly Color[] _values;
 
-    public ColorTrack(string path, Interpolation interpolation, params (float Time, Color Value)[] keys)
-        : base(path, TrackProperty.Color, null)
+    public ColorTrack(string? path, Interpolation interpolation, params (float Time, Color Value)[] keys)
+        : base(path, TrackProperty.Color)
     {
         _times = CheckTimes(Path, TrackProperty.Color, keys);
         _values = keys.Select(k => k.Value).ToArray();
-        Times = _times;
         Interpolation = interpolation;
     }
 
     public Interpolation Interpolation { get; }
+    public override IReadOnlyList<float> Times => _times;
 
     public Color Evaluate(float time)
     {

@@ -6,18 +6,18 @@ public sealed class FloatTrack : AnimationTrack
     private readonly float[] _times;
     private readonly float[] _values;
 
-    public FloatTrack(string path, TrackProperty property, Interpolation interpolation, params (float Time, float Value)[] keys)
-        : base(path, property, null)
+    public FloatTrack(string? path, TrackProperty property, Interpolation interpolation, params (float Time, float Value)[] keys)
+        : base(path, property)
     {
         if (property is TrackProperty.Color or TrackProperty.Sprite)
             throw new ArgumentException($"{property} is not a number track", nameof(property));
         _times = CheckTimes(Path, property, keys);
         _values = keys.Select(k => k.Value).ToArray();
-        Times = _times;
         Interpolation = interpolation;
     }
 
     public Interpolation Interpolation { get; }
+    public override IReadOnlyList<float> Times => _times;
 
     public float Evaluate(float time)
     {

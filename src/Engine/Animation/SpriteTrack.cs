@@ -8,13 +8,14 @@ public sealed class SpriteTrack : AnimationTrack
     private readonly float[] _times;
     private readonly Sprite[] _sprites;
 
-    public SpriteTrack(string path, params (float Time, Sprite Sprite)[] keys)
-        : base(path, TrackProperty.Sprite, null)
+    public SpriteTrack(string? path, params (float Time, Sprite Sprite)[] keys)
+        : base(path, TrackProperty.Sprite)
     {
         _times = CheckTimes(Path, TrackProperty.Sprite, keys);
         _sprites = keys.Select(k => k.Sprite).ToArray();
-        Times = _times;
     }
+
+    public override IReadOnlyList<float> Times => _times;
 
     public Sprite Evaluate(float time) => _sprites[Locate(_times, time, out _)];
 

@@ -12,7 +12,7 @@ public sealed class AudioClip
     public int Channels { get; }
 
     /// <summary>Backend-owned data; never touched by the engine.</summary>
-    public object BackendHandle { get; set; }
+    public object? BackendHandle { get; set; }
 
     public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
     {

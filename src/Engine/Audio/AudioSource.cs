@@ -9,7 +9,7 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    [Copy] private AudioClip _clip;
+    [Copy] private AudioClip? _clip;
     [Copy] private float _volume = 1f;
     [Copy] private float _pitch = 1f;
     [Copy] private float _pan;
@@ -17,7 +17,7 @@ public sealed class AudioSource : Component
     private int _voice;
     private readonly List<(int Voice, float Scale)> _oneShots = new();
 
-    public AudioClip Clip
+    public AudioClip? Clip
     {
         get => _clip;
         set
@@ -75,7 +75,7 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever this source plays, at the source volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
         _oneShots.RemoveAll(s => !Backend.IsPlaying(s.Voice));

@@ -8,14 +8,14 @@ public sealed class HeadlessAudio : IAudioBackend
 {
     private sealed class Voice
     {
-        public AudioClip Clip;
+        public required AudioClip Clip;
         public float Remaining;
         public bool Loop;
         public float Volume, Pitch, Pan;
     }
 
     private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<AudioClip> _played;
+    private readonly List<AudioClip>? _played;
     private readonly List<int> _ended = new();
     private int _next = 1;
 
@@ -25,7 +25,7 @@ public sealed class HeadlessAudio : IAudioBackend
     public IReadOnlyList<AudioClip> Played =>
         _played ?? throw new InvalidOperationException("this headless audio keeps no record of the clips it plays; make it with recordPlays: true");
 
-    public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
+    public int Play(AudioClip? clip, float volume, float pitch, float pan, bool loop)
     {
         if (clip == null) return 0;
         _played?.Add(clip);

@@ -26,7 +26,7 @@ public sealed class HeadlessHost
     public HeadlessInput Input { get; }
     public HeadlessAudio Audio { get; }
     public float FrameTime { get; set; }
-    public Scene Scene => Host.Scene;
+    public Scene? Scene => Host.Scene;
 
     public void Step(int frames = 1)
     {

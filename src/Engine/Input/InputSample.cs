@@ -9,9 +9,9 @@ public struct InputSample
     public bool PrimaryHeld;
     public bool SecondaryHeld;
     public bool IsTouch;
-    public string TypedText;
+    public string? TypedText;
     public bool Backspace;
     public bool Enter;
-    public string PastedText;
-    public IEnumerable<string> Keys;
+    public string? PastedText;
+    public IEnumerable<string>? Keys;
 }

@@ -27,7 +27,7 @@ public sealed class InputState
     public bool EnterPressed { get; private set; }
 
     /// <summary>Text pasted this frame, or null.</summary>
-    public string PastedText { get; private set; }
+    public string? PastedText { get; private set; }
 
     /// <summary>Keys pressed this frame, by backend-neutral name ("F11", "Escape").</summary>
     public IReadOnlyCollection<string> KeysPressed => _keys;

@@ -13,7 +13,7 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.2f, 0.3f, 0.2f, 1f);
 
     /// <summary>The main camera of the running scene, or null.</summary>
-    public static Camera Main => GameHost.Current?.MainCamera;
+    public static Camera? Main => GameHost.Current?.MainCamera;
 
     internal override void Register(GameHost host)
     {

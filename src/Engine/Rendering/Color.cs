@@ -20,7 +20,7 @@ public struct Color : IEquatable<Color>
     public static Color Gray => new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; returns false for anything else.</summary>
-    public static bool TryParseHex(string text, out Color color)
+    public static bool TryParseHex(string? text, out Color color)
     {
         color = White;
         if (string.IsNullOrEmpty(text)) return false;
@@ -42,7 +42,7 @@ public struct Color : IEquatable<Color>
     public Color WithAlpha(float a) => new(R, G, B, a);
 
     public bool Equals(Color o) => R == o.R && G == o.G && B == o.B && A == o.A;
-    public override bool Equals(object obj) => obj is Color c && Equals(c);
+    public override bool Equals(object? obj) => obj is Color c && Equals(c);
     public override int GetHashCode() => HashCode.Combine(R, G, B, A);
     public static bool operator ==(Color a, Color b) => a.Equals(b);
     public static bool operator !=(Color a, Color b) => !a.Equals(b);

@@ -22,7 +22,7 @@ public enum DrawKind
 public struct DrawCommand
 {
     public DrawKind Kind;
-    public Texture Texture;
+    public Texture? Texture;
     public RectInt Source;
     public Vector2 P0, P1, P2, P3;
     public Color Color;
@@ -33,7 +33,7 @@ public struct DrawCommand
     public float Saturation;
     public float Dissolve;
 
-    public string Text;
+    public string? Text;
     public float FontSize;
     public bool Bold;
 

@@ -13,7 +13,7 @@ public sealed class DrawList
     public void Add(in DrawCommand c) => Commands.Add(c);
 
     /// <summary>An axis-aligned quad of a texture region (or a solid rectangle when <paramref name="texture"/> is null).</summary>
-    public void AddRect(float x, float y, float w, float h, Color color, Texture texture = null, RectInt source = default)
+    public void AddRect(float x, float y, float w, float h, Color color, Texture? texture = null, RectInt source = default)
     {
         Commands.Add(new DrawCommand
         {

@@ -19,7 +19,8 @@ public sealed class ParticleEmitter : Component, ILateTick
     private bool _stopped;
     private bool _hasEmitted;
 
-    public Sprite Sprite { get; set; }
+    /// <summary>The particle image; null draws a soft dot.</summary>
+    public Sprite? Sprite { get; set; }
     public int Burst { get; set; }
 
     /// <summary>Particles per second while not stopped.</summary>

@@ -9,16 +9,17 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
-    [Copy] private Material _material;
+    [Copy] private Material? _material;
     private bool _ownsMaterial;
 
-    public Sprite Sprite { get; set; }
+    /// <summary>The image drawn; null draws nothing.</summary>
+    public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
     public int SortingOrder { get; set; }
 
-    public Material SharedMaterial
+    public Material? SharedMaterial
     {
         get => _material;
         set { _material = value; _ownsMaterial = false; }
@@ -28,7 +29,7 @@ public sealed class SpriteRenderer : Component
     {
         get
         {
-            if (!_ownsMaterial)
+            if (!_ownsMaterial || _material == null)
             {
                 _material = _material?.Clone() ?? new Material();
                 _ownsMaterial = true;

@@ -15,7 +15,7 @@ public sealed class Texture
     public int Version { get; private set; }
 
     /// <summary>Backend-owned data (a GPU texture id); never touched by the engine.</summary>
-    public object BackendHandle { get; set; }
+    public object? BackendHandle { get; set; }
 
     public Texture(string name, int width, int height, byte[] pixels)
     {

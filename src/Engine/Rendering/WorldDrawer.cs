@@ -20,7 +20,7 @@ internal static class WorldDrawer
     private static readonly Comparison<Entry> ByOrder = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
-    [ThreadStatic] private static List<Entry> _entries;
+    [ThreadStatic] private static List<Entry>? _entries;
 
     public static void Build(GameHost host, DrawList list)
     {
@@ -62,7 +62,7 @@ internal static class WorldDrawer
 
     private static void AddSprite(DrawList list, SpriteRenderer r, in Matrix3x2 m, Vector2 screen)
     {
-        var s = r.Sprite;
+        if (r.Sprite is not { } s) return;
         var size = s.Size;
         var left = -s.Pivot.X * size.X;
         var right = left + size.X;

@@ -89,6 +89,19 @@ public class BehaviourTreeTests
         Assert.Throws<InvalidOperationException>(() => f.Tree.GetVariable<SharedBool>("successMoveCount"));
     }
 
+    [Fact]
+    public void ATaskAskedForItsObjectBeforeItsTreeRunsSaysSo()
+    {
+        var counter = new Counter { Name = "walk" };
+        var f = new TreeFixture(_ => counter);
+
+        var e = Assert.Throws<InvalidOperationException>(() => counter.GameObject);
+        Assert.Contains("'walk'", e.Message);
+
+        f.Step();
+        Assert.Equal("garvo", counter.GameObject.Name);
+    }
+
     [Theory]
     [InlineData("disable")]
     [InlineData("deactivate")]

@@ -169,6 +169,17 @@ public class CopySemanticsTests
     }
 
     [Fact]
+    public void ARendererWhoseOwnMaterialWasClearedMakesAFreshOne()
+    {
+        var renderer = new GameObject("lamp").AddComponent<SpriteRenderer>();
+        renderer.Material = null;
+
+        renderer.Material.SetFloat(Material.Value, 2f);
+
+        Assert.Equal(2f, renderer.SharedMaterial.GetFloat(Material.Value));
+    }
+
+    [Fact]
     public void AnInactiveTemplateNeverWakesAndItsCopiesAreActive()
     {
         var host = new HeadlessHost();
