@@ -3,7 +3,7 @@ namespace Engine.Core;
 /// <summary>Process-wide names of the 32 object layers ("Default" is layer 0).</summary>
 public static class Layers
 {
-    private static readonly string[] Names = new string[32];
+    private static readonly string?[] Names = new string?[32];
     private static readonly object Gate = new();
 
     static Layers() => Names[0] = "Default";

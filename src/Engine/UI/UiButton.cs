@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -11,10 +12,10 @@ namespace Engine.UI;
 public class UiButton : UiComponent
 {
     private string _title = "";
-    private string _icon;
+    private string? _icon;
     private bool _selected, _over, _down;
-    private Sprite _iconSprite, _backgroundSprite;
-    private string _background;
+    private Sprite? _iconSprite, _backgroundSprite;
+    private string? _background;
     private (string, float, bool) _measuredKey;
     private System.Numerics.Vector2 _measured;
 
@@ -26,7 +27,7 @@ public class UiButton : UiComponent
     public UiButtonMode Mode { get; set; }
 
     /// <summary>Radio buttons with the same parent and group exclude each other.</summary>
-    public string Group { get; set; }
+    public string? Group { get; set; }
 
     /// <summary>Set by code: no change event; a radio button still unselects its group.</summary>
     public bool Selected
@@ -43,6 +44,7 @@ public class UiButton : UiComponent
     /// <summary>After a click changed <see cref="Selected"/>.</summary>
     public UiEventSlot OnChanged { get; } = new();
 
+    [AllowNull]
     public string Title
     {
         get => _title;
@@ -54,7 +56,7 @@ public class UiButton : UiComponent
     }
 
     /// <summary>Package address of the icon ("ui://Game/shovel").</summary>
-    public string Icon
+    public string? Icon
     {
         get => _icon;
         set
@@ -66,7 +68,7 @@ public class UiButton : UiComponent
     }
 
     /// <summary>Package address of a background sprite, tinted by the state colour; null paints a panel.</summary>
-    public string Background
+    public string? Background
     {
         get => _background;
         set
@@ -142,9 +144,8 @@ public class UiButton : UiComponent
             canvas.RoundRect(0, 2, Width, Height - 2, CornerRadius, LineColor.WithAlpha(0.35f));
             canvas.RoundRect(0, 0, Width, Height - 2, CornerRadius, look, LineColor, LineSize);
         }
-        if (GetChild("icon") == null && _icon != null && (_iconSprite ??= UiPackages.GetSpriteByUrl(_icon)) != null)
+        if (GetChild("icon") == null && _icon != null && (_iconSprite ??= UiPackages.GetSpriteByUrl(_icon)) is { } s)
         {
-            var s = _iconSprite;
             var k = MathF.Min((Width - 8) / s.Rect.Width, (Height - 8) / s.Rect.Height);
             canvas.Image(s, (Width - s.Rect.Width * k) / 2, (Height - s.Rect.Height * k) / 2, s.Rect.Width * k, s.Rect.Height * k, Color.White);
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Rendering;
 
@@ -12,8 +13,8 @@ public readonly struct UiCanvas
     private const int MaxCornerSegments = 8;
 
     // Contour scratch space: drawing runs on one thread per host and never nests.
-    [ThreadStatic] private static Vector2[] _outer;
-    [ThreadStatic] private static Vector2[] _inner;
+    [ThreadStatic] private static Vector2[]? _outer;
+    [ThreadStatic] private static Vector2[]? _inner;
 
     public UiCanvas(DrawList list, Matrix3x2 world, float alpha)
     {
@@ -30,7 +31,7 @@ public readonly struct UiCanvas
     /// <summary>Screen pixels per local unit.</summary>
     public float Scale { get; }
 
-    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color, Texture texture = null, RectInt source = default)
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color, Texture? texture = null, RectInt source = default)
     {
         if (color.A * Alpha <= 0f) return;
         List.Add(new DrawCommand
@@ -85,7 +86,7 @@ public readonly struct UiCanvas
         RoundRect(cx - r, cy - r, 2 * r, 2 * r, r, fill, line, lineSize);
 
     /// <summary>The sprite's region stretched over a rectangle.</summary>
-    public void Image(Sprite sprite, float x, float y, float w, float h, Color tint)
+    public void Image(Sprite? sprite, float x, float y, float w, float h, Color tint)
     {
         if (sprite == null) return;
         Quad(new(x, y), new(x + w, y), new(x + w, y + h), new(x, y + h), tint, sprite.Texture, sprite.Rect);
@@ -118,7 +119,7 @@ public readonly struct UiCanvas
     }
 
     /// <summary>Fills <paramref name="pts"/> with the rounded rectangle's outline, clockwise; returns the point count.</summary>
-    private static int Contour(ref Vector2[] pts, float x, float y, float w, float h, float r, int segments)
+    private static int Contour([NotNull] ref Vector2[]? pts, float x, float y, float w, float h, float r, int segments)
     {
         var count = 4 * (segments + 1);
         if (pts == null || pts.Length < count) pts = new Vector2[4 * (MaxCornerSegments + 1)];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Rendering;
 
@@ -45,7 +46,8 @@ public class UiComponent : UiObject
     }
 
     /// <summary>Detaches <paramref name="child"/>; disposes it too when asked. Not a child: nothing happens.</summary>
-    public UiObject RemoveChild(UiObject child, bool dispose = false)
+    [return: NotNullIfNotNull(nameof(child))]
+    public UiObject? RemoveChild(UiObject? child, bool dispose = false)
     {
         if (child == null || child.Parent != this) return child;
         _children.Remove(child);
@@ -55,7 +57,7 @@ public class UiComponent : UiObject
         return child;
     }
 
-    public UiObject RemoveChildAt(int index, bool dispose = false) =>
+    public UiObject? RemoveChildAt(int index, bool dispose = false) =>
         index >= 0 && index < _children.Count ? RemoveChild(_children[index], dispose) : null;
 
     public void RemoveChildren(bool dispose = false)
@@ -63,15 +65,15 @@ public class UiComponent : UiObject
         for (var i = _children.Count - 1; i >= 0; i--) RemoveChild(_children[i], dispose);
     }
 
-    public UiObject GetChild(string name)
+    public UiObject? GetChild(string name)
     {
         foreach (var c in _children) if (c.Name == name) return c;
         return null;
     }
 
-    public T GetChild<T>(string name) where T : UiObject => GetChild(name) as T;
+    public T? GetChild<T>(string name) where T : UiObject => GetChild(name) as T;
 
-    public UiObject GetChildAt(int index) => index >= 0 && index < _children.Count ? _children[index] : null;
+    public UiObject? GetChildAt(int index) => index >= 0 && index < _children.Count ? _children[index] : null;
 
     public int GetChildIndex(UiObject child) => _children.IndexOf(child);
 
@@ -92,7 +94,7 @@ public class UiComponent : UiObject
         return controller;
     }
 
-    public UiController GetController(string name) => _controllers.Find(c => c.Name == name);
+    public UiController? GetController(string name) => _controllers.Find(c => c.Name == name);
 
     public UiTransition AddTransition(UiTransition transition)
     {
@@ -102,9 +104,9 @@ public class UiComponent : UiObject
         return transition;
     }
 
-    public UiTransition GetTransition(string name) => _transitions.Find(t => t.Name == name);
+    public UiTransition? GetTransition(string name) => _transitions.Find(t => t.Name == name);
 
-    public bool IsAncestorOf(UiObject obj)
+    public bool IsAncestorOf(UiObject? obj)
     {
         for (var p = obj?.Parent; p != null; p = p.Parent) if (p == this) return true;
         return false;
@@ -133,7 +135,7 @@ public class UiComponent : UiObject
         foreach (var child in DrawOrder()) child.Draw(list, global, alpha);
     }
 
-    internal override UiObject HitTest(Vector2 point, Matrix3x2 parentGlobal)
+    internal override UiObject? HitTest(Vector2 point, Matrix3x2 parentGlobal)
     {
         if (!Shown || !Touchable) return null;
         var global = LocalMatrix * parentGlobal;

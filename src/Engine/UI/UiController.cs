@@ -22,12 +22,13 @@ public sealed class UiController
     }
 
     public string Name { get; }
-    public UiComponent Owner { get; internal set; }
+    /// <summary>The component the controller was added to, or null before that.</summary>
+    public UiComponent? Owner { get; internal set; }
     public int PageCount => _pages.Length;
     public int PreviousIndex { get; private set; }
 
     /// <summary>Called after the page changed (not when set to the page already shown).</summary>
-    public event Action<UiController> Changed;
+    public event Action<UiController>? Changed;
 
     /// <summary>The page shown; a value outside the pages is ignored.</summary>
     public int SelectedIndex

@@ -25,7 +25,7 @@ public sealed class UiEvent
     public bool IsTouch { get; }
 
     /// <summary>For a list's item click: the item that was clicked.</summary>
-    public UiObject Item { get; internal set; }
+    public UiObject? Item { get; internal set; }
 
     internal bool Stopped { get; private set; }
 

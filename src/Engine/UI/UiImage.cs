@@ -10,7 +10,7 @@ public class UiImage : UiObject
     private const int RadialCells = 12;
     private float _fillAmount = 1f;
 
-    public Sprite Sprite { get; set; }
+    public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
     public UiFillMethod FillMethod { get; set; }
 
@@ -23,7 +23,7 @@ public class UiImage : UiObject
 
     protected override void DrawSelf(in UiCanvas canvas) => DrawFilled(canvas, Sprite, 0, 0, Width, Height, Color, FillMethod, _fillAmount);
 
-    internal static void DrawFilled(in UiCanvas canvas, Sprite sprite, float x, float y, float w, float h, Color color,
+    internal static void DrawFilled(in UiCanvas canvas, Sprite? sprite, float x, float y, float w, float h, Color color,
         UiFillMethod method, float amount)
     {
         if (method == UiFillMethod.None || amount >= 1f)

@@ -9,10 +9,10 @@ public class UiList : UiComponent
 {
     private UiListLayout _layout;
 
-    public string DefaultItem { get; set; }
+    public string? DefaultItem { get; set; }
 
     /// <summary>Fills item <c>index</c>; may wire the item's events with <see cref="UiEventSlot.Set"/>.</summary>
-    public Action<int, UiObject> ItemRenderer { get; set; }
+    public Action<int, UiObject>? ItemRenderer { get; set; }
 
     public UiListLayout Layout
     {
@@ -42,7 +42,7 @@ public class UiList : UiComponent
     public void Redraw()
     {
         if (ItemRenderer != null)
-            for (var i = 0; i < NumChildren; i++) ItemRenderer(i, GetChildAt(i));
+            for (var i = 0; i < NumChildren; i++) ItemRenderer(i, Children[i]);
         ArrangeItems();
     }
 

@@ -5,10 +5,10 @@ namespace Engine.UI;
 /// <summary>Shows the package sprite at an address ("ui://Game/card1001"), fitted inside its size with its proportions kept.</summary>
 public class UiLoader : UiObject
 {
-    private string _url;
-    private Sprite _sprite;
+    private string? _url;
+    private Sprite? _sprite;
 
-    public string Url
+    public string? Url
     {
         get => _url;
         set
@@ -20,7 +20,7 @@ public class UiLoader : UiObject
     }
 
     /// <summary>The sprite at <see cref="Url"/>, or null while the address resolves to nothing.</summary>
-    public Sprite Sprite => _sprite ??= UiPackages.GetSpriteByUrl(_url);
+    public Sprite? Sprite => _sprite ??= UiPackages.GetSpriteByUrl(_url);
 
     public Color Color { get; set; } = Color.White;
 

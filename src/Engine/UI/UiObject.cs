@@ -15,13 +15,13 @@ public class UiObject
     private int _renderLayer;
 
     public string Name { get; set; } = "";
-    public UiComponent Parent { get; internal set; }
+    public UiComponent? Parent { get; internal set; }
 
     /// <summary>The package address this object was created from ("ui://Game/CardSlotBox"), or null.</summary>
-    public string ResourceUrl { get; internal set; }
+    public string? ResourceUrl { get; internal set; }
 
     /// <summary>Free slot for the game's own data (the card an entry shows).</summary>
-    public object Data { get; set; }
+    public object? Data { get; set; }
 
     public float Alpha { get; set; } = 1f;
     public bool Visible { get; set; } = true;
@@ -87,7 +87,7 @@ public class UiObject
     public bool Shown => Visible && !HiddenByPage;
 
     /// <summary>The root this object is attached to, or null.</summary>
-    public UiRoot Root
+    public UiRoot? Root
     {
         get
         {
@@ -102,7 +102,7 @@ public class UiObject
     {
         get
         {
-            for (UiObject o = this; o != null; o = o.Parent)
+            for (UiObject? o = this; o != null; o = o.Parent)
             {
                 if (!o.Shown) return false;
                 if (o is UiRoot) return true;
@@ -145,13 +145,13 @@ public class UiObject
     public Vector2 RootToLocal(Vector2 point) => Vector2.Transform(point, Invert(RootMatrix));
 
     /// <summary>A point of this object in the coordinates of <paramref name="target"/> (the root when null).</summary>
-    public Vector2 TransformPoint(Vector2 point, UiObject target)
+    public Vector2 TransformPoint(Vector2 point, UiObject? target)
     {
         var rootPoint = LocalToRoot(point);
         return target == null ? rootPoint : target.RootToLocal(rootPoint);
     }
 
-    public void Center(UiObject within)
+    public void Center(UiObject? within)
     {
         var w = within ?? Parent;
         if (w == null) return;
@@ -195,7 +195,7 @@ public class UiObject
     }
 
     /// <summary>The innermost touchable object at a screen point, or null.</summary>
-    internal virtual UiObject HitTest(Vector2 global, Matrix3x2 parentGlobal)
+    internal virtual UiObject? HitTest(Vector2 global, Matrix3x2 parentGlobal)
     {
         if (!Shown || !Touchable) return null;
         return ContainsGlobal(global, LocalMatrix * parentGlobal) ? this : null;

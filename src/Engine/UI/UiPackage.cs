@@ -9,7 +9,7 @@ namespace Engine.UI;
 public sealed class UiPackage
 {
     private readonly Dictionary<string, Func<UiComponent>> _components = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<Sprite>> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<Sprite?>> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _spriteCache = new(StringComparer.Ordinal);
 
     public UiPackage(string name)
@@ -30,7 +30,7 @@ public sealed class UiPackage
     public UiPackage AddSprite(string name, Sprite sprite) => AddSprite(name, () => sprite);
 
     /// <summary>A sprite made on first use.</summary>
-    public UiPackage AddSprite(string name, Func<Sprite> factory)
+    public UiPackage AddSprite(string name, Func<Sprite?> factory)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         _sprites[name] = factory ?? throw new ArgumentNullException(nameof(factory));
@@ -41,7 +41,7 @@ public sealed class UiPackage
     public bool HasComponent(string name) => _components.ContainsKey(name);
 
     /// <summary>A new component; an unknown name is an error naming the package and the component.</summary>
-    public UiComponent CreateObject(string name)
+    public UiComponent CreateObject(string? name)
     {
         if (name == null || !_components.TryGetValue(name, out var builder))
             throw new KeyNotFoundException($"UI package '{Name}' has no component '{name}'");
@@ -51,7 +51,7 @@ public sealed class UiPackage
     }
 
     /// <summary>The sprite of that name, or null.</summary>
-    public Sprite GetSprite(string name)
+    public Sprite? GetSprite(string? name)
     {
         if (name == null) return null;
         if (_spriteCache.TryGetValue(name, out var s)) return s;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Rendering;
@@ -27,11 +28,11 @@ public static class UiPackages
         return package;
     }
 
-    public static UiPackage Get(string name) =>
+    public static UiPackage? Get(string? name) =>
         name != null && GameHost.Current != null && PackagesOf(GameHost.Current).TryGetValue(name, out var p) ? p : null;
 
     /// <summary>A new component of a loaded package; unknown packages or components are errors naming them.</summary>
-    public static UiComponent CreateObject(string package, string component)
+    public static UiComponent CreateObject(string? package, string? component)
     {
         var p = Get(package) ?? throw new KeyNotFoundException($"UI package '{package}' is not loaded");
         return p.CreateObject(component);
@@ -44,12 +45,12 @@ public static class UiPackages
     }
 
     /// <summary>The sprite at a "ui://Package/Item" address, or null when the address names nothing.</summary>
-    public static Sprite GetSpriteByUrl(string url) =>
+    public static Sprite? GetSpriteByUrl(string? url) =>
         TrySplit(url, out var package, out var item) ? Get(package)?.GetSprite(item) : null;
 
     public static string Url(string package, string item) => UrlPrefix + package + "/" + item;
 
-    private static bool TrySplit(string url, out string package, out string item)
+    private static bool TrySplit([NotNullWhen(true)] string? url, [NotNullWhen(true)] out string? package, [NotNullWhen(true)] out string? item)
     {
         package = item = null;
         if (url == null || !url.StartsWith(UrlPrefix, StringComparison.Ordinal)) return false;

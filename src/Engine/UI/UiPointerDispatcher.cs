@@ -16,7 +16,7 @@ internal sealed class UiPointerDispatcher
 
     public UiPointerDispatcher(UiRoot root) => _root = root;
 
-    public UiObject HoverTarget { get; private set; }
+    public UiObject? HoverTarget { get; private set; }
 
     public void Dispatch(InputState input)
     {
@@ -24,7 +24,7 @@ internal sealed class UiPointerDispatcher
         var target = _root.HitTest(pos);
         HoverTarget = target;
         BuildChain(target, _chain);
-        UpdateHover(target, input);
+        UpdateHover(input);
 
         if (input.PrimaryDown)
         {
@@ -59,7 +59,7 @@ internal sealed class UiPointerDispatcher
         if (target != null || _pressed.Count > 0) input.PointerConsumed = true;
     }
 
-    private void UpdateHover(UiObject target, InputState input)
+    private void UpdateHover(InputState input)
     {
         var pos = input.PointerPosition;
         for (var i = 0; i < _hover.Count; i++)
@@ -74,7 +74,7 @@ internal sealed class UiPointerDispatcher
         {
             var o = _chain[i];
             if (_hover.Contains(o)) continue;
-            var e = new UiEvent(target, pos, input.IsTouch) { Sender = o };
+            var e = new UiEvent(_chain[0], pos, input.IsTouch) { Sender = o };
             o.OnPointerEnter(e);
             o.OnRollOver.Call(e);
         }
@@ -93,15 +93,15 @@ internal sealed class UiPointerDispatcher
     }
 
     /// <summary>The object and its parents, innermost first, without the root.</summary>
-    private static void BuildChain(UiObject target, List<UiObject> chain)
+    private static void BuildChain(UiObject? target, List<UiObject> chain)
     {
         chain.Clear();
         for (var o = target; o != null && o is not UiRoot; o = o.Parent) chain.Add(o);
     }
 
-    private static UiTextInput FindInput(UiObject target)
+    private static UiTextInput? FindInput(UiObject target)
     {
-        for (var o = target; o != null; o = o.Parent) if (o is UiTextInput t) return t;
+        for (UiObject? o = target; o != null; o = o.Parent) if (o is UiTextInput t) return t;
         return null;
     }
 }

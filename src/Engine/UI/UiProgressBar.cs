@@ -6,7 +6,7 @@ namespace Engine.UI;
 public class UiProgressBar : UiComponent
 {
     private float _min, _max = 100f, _value;
-    private ValueTween _tween;
+    private ValueTween? _tween;
 
     public float Min { get => _min; set => _min = value; }
     public float Max { get => _max; set => _max = value; }
@@ -35,7 +35,7 @@ public class UiProgressBar : UiComponent
     public bool IsTweening => _tween is { Done: false };
 
     /// <summary>Moves the value to <paramref name="target"/> over <paramref name="duration"/> seconds.</summary>
-    public void TweenValue(float target, float duration, Action onComplete = null)
+    public void TweenValue(float target, float duration, Action? onComplete = null)
     {
         StopTween();
         if (duration <= 0f)
@@ -74,10 +74,10 @@ public class UiProgressBar : UiComponent
     {
         private readonly UiProgressBar _bar;
         private readonly float _from, _to, _duration;
-        private readonly Action _onComplete;
+        private readonly Action? _onComplete;
         private float _time;
 
-        public ValueTween(UiProgressBar bar, float from, float to, float duration, Action onComplete)
+        public ValueTween(UiProgressBar bar, float from, float to, float duration, Action? onComplete)
         {
             _bar = bar;
             _from = from;

@@ -19,7 +19,7 @@ public sealed class UiRoot : UiComponent, IPointerLayer
     private static readonly ConditionalWeakTable<GameHost, UiRoot> Roots = new();
     private readonly List<IUiAnimation> _animations = new();
     private readonly UiPointerDispatcher _pointer;
-    private UiTextInput _focus;
+    private UiTextInput? _focus;
 
     public UiRoot(GameHost host)
     {
@@ -31,7 +31,7 @@ public sealed class UiRoot : UiComponent, IPointerLayer
     }
 
     /// <summary>The root of the host running on this thread, or null.</summary>
-    public static UiRoot Current => GameHost.Current != null && Roots.TryGetValue(GameHost.Current, out var r) ? r : null;
+    public static UiRoot? Current => GameHost.Current != null && Roots.TryGetValue(GameHost.Current, out var r) ? r : null;
 
     /// <summary>The host's root, made and added as a pointer layer on first use.</summary>
     public static UiRoot Install(GameHost host)
@@ -51,13 +51,13 @@ public sealed class UiRoot : UiComponent, IPointerLayer
     public float ContentScale { get; private set; } = 1f;
 
     /// <summary>The object under the pointer at the last dispatch, or null.</summary>
-    public UiObject TouchTarget => _pointer.HoverTarget;
+    public UiObject? TouchTarget => _pointer.HoverTarget;
 
     /// <summary>The pointer was over a touchable interface object at the last dispatch.</summary>
     public bool IsPointerOverUi => _pointer.HoverTarget != null;
 
     /// <summary>The text input receiving keys, or null.</summary>
-    public UiTextInput Focus
+    public UiTextInput? Focus
     {
         get => _focus;
         set
@@ -81,7 +81,7 @@ public sealed class UiRoot : UiComponent, IPointerLayer
     }
 
     /// <summary>The innermost touchable object at a screen point, or null (the root itself is never hit).</summary>
-    public UiObject HitTest(Vector2 screen)
+    public UiObject? HitTest(Vector2 screen)
     {
         FitScreen();
         var hit = HitTest(screen, Matrix3x2.Identity);

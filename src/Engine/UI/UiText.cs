@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Engine.Core;
@@ -21,10 +22,11 @@ public class UiText : UiObject
     private Color _color = Color.Black;
     private float _fontSize = 18f;
     private bool _bold, _wordWrap, _autoSize = true;
-    private List<UiTextLine> _lines;
+    private List<UiTextLine>? _lines;
     private float _lineHeight, _layoutWidth = -1f;
 
     /// <summary>The source text, before variables and markup.</summary>
+    [AllowNull]
     public string Text
     {
         get => _text;

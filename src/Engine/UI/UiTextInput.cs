@@ -55,7 +55,7 @@ public class UiTextInput : UiText
     protected override bool ParsesMarkup => false;
 
     /// <summary>The characters of <paramref name="text"/> this input accepts at the caret.</summary>
-    public string Filter(string text)
+    public string Filter(string? text)
     {
         if (string.IsNullOrEmpty(text) || Restrict == UiInputRestrict.None) return text ?? "";
         var sb = new StringBuilder();
@@ -135,7 +135,7 @@ public class UiTextInput : UiText
         return Align switch { UiAlign.Center => (inner - w) / 2, UiAlign.Right => inner - w, _ => 0f };
     }
 
-    private bool Insert(string raw)
+    private bool Insert(string? raw)
     {
         var add = Filter(raw);
         if (MaxLength > 0) add = add[..Math.Min(add.Length, Math.Max(0, MaxLength - Text.Length))];

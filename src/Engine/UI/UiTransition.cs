@@ -10,7 +10,7 @@ namespace Engine.UI;
 public sealed class UiTransition : IUiAnimation
 {
     private readonly List<UiTransitionTrack> _tracks = new();
-    private Action _onComplete;
+    private Action? _onComplete;
     private bool _reversed;
     private float _time;
     private bool _ticking;
@@ -22,7 +22,8 @@ public sealed class UiTransition : IUiAnimation
     }
 
     public string Name { get; }
-    public UiComponent Owner { get; internal set; }
+    /// <summary>The component the transition was added to, or null before that.</summary>
+    public UiComponent? Owner { get; internal set; }
     public bool Playing { get; private set; }
     public float Duration { get; private set; }
 
@@ -43,8 +44,8 @@ public sealed class UiTransition : IUiAnimation
         float from, float to, UiEase ease = UiEase.QuadOut) =>
         Add(target, property, start, duration, new Vector2(from, from), new Vector2(to, to), ease);
 
-    public void Play(Action onComplete = null) => Begin(false, onComplete);
-    public void PlayReverse(Action onComplete = null) => Begin(true, onComplete);
+    public void Play(Action? onComplete = null) => Begin(false, onComplete);
+    public void PlayReverse(Action? onComplete = null) => Begin(true, onComplete);
 
     /// <summary>Ends a play at once on its final values, without its callback.</summary>
     public void Stop()
@@ -70,7 +71,7 @@ public sealed class UiTransition : IUiAnimation
         return _ticking = Playing;
     }
 
-    private void Begin(bool reversed, Action onComplete)
+    private void Begin(bool reversed, Action? onComplete)
     {
         var root = Owner?.Root ?? UiRoot.Current
             ?? throw new InvalidOperationException($"transition '{Name}' cannot play: no UI root on this host");
