@@ -8,9 +8,9 @@ namespace Engine.Core;
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
-    private static T _published;
+    private static T? _published;
 
-    public static T Instance
+    public static T? Instance
     {
         get
         {

@@ -2,6 +2,7 @@ namespace Engine.Tweening;
 
 /// <summary>A value read and written through accessors, from its value at the start to a fixed end.</summary>
 internal sealed class AccessorTweenValue<T> : TweenValue
+    where T : struct
 {
     /// <summary>The value between two ends at a progress, whole-numbered when snapping.</summary>
     public delegate T Blend(T start, T end, float progress, bool snapping);

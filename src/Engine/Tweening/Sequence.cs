@@ -16,7 +16,7 @@ public readonly struct Sequence
         _version = state.Version;
     }
 
-    private TweenState State => _state != null && _state.Version == _version ? _state : null;
+    private TweenState? State => _state != null && _state.Version == _version ? _state : null;
 
     public bool IsActive => State != null;
     public bool IsPlaying => State is { Started: true };
@@ -57,14 +57,14 @@ public readonly struct Sequence
     }
 
     /// <summary>Runs once when the sequence reaches its end or is killed with completion.</summary>
-    public Sequence OnComplete(Action action)
+    public Sequence OnComplete(Action? action)
     {
         if (State is { } s) s.Completed = action;
         return this;
     }
 
     /// <summary>Runs once whenever the sequence ends: after <see cref="OnComplete"/>, or alone when killed.</summary>
-    public Sequence OnKill(Action action)
+    public Sequence OnKill(Action? action)
     {
         if (State is { } s) s.Killed = action;
         return this;
@@ -99,7 +99,7 @@ public readonly struct Sequence
         return this;
     }
 
-    private TweenState Editable()
+    private TweenState? Editable()
     {
         var s = State;
         if (s is { Started: true }) throw new InvalidOperationException("a sequence cannot change once it has begun");

@@ -23,7 +23,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>The live state behind this handle, or null once the tween has ended.</summary>
-    internal TweenState State => _state != null && _state.Version == _version ? _state : null;
+    internal TweenState? State => _state != null && _state.Version == _version ? _state : null;
 
     /// <summary>Neither completed nor killed.</summary>
     public bool IsActive => State != null;
@@ -67,7 +67,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Runs once when the tween reaches its end, or when it is killed with completion; replaces an earlier one.</summary>
-    public Tween OnComplete(Action action)
+    public Tween OnComplete(Action? action)
     {
         if (State is { } s) s.Completed = action;
         return this;
@@ -77,7 +77,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// Runs once whenever the tween ends: after <see cref="OnComplete"/> when it completes, alone when it is killed
     /// (by <see cref="Kill"/>, by its sequence or with its target). Replaces an earlier one.
     /// </summary>
-    public Tween OnKill(Action action)
+    public Tween OnKill(Action? action)
     {
         if (State is { } s) s.Killed = action;
         return this;
@@ -117,7 +117,7 @@ public readonly struct Tween : IEquatable<Tween>
         return RunnerFor(owner).Create(owner, value, duration);
     }
 
-    internal static bool IsDestroyed(object target) => target switch
+    internal static bool IsDestroyed(object? target) => target switch
     {
         Component c => c.IsDestroyed,
         Transform t => t.GameObject.IsDestroyed,
@@ -145,7 +145,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     public bool Equals(Tween other) => ReferenceEquals(_state, other._state) && _version == other._version;
-    public override bool Equals(object obj) => obj is Tween t && Equals(t);
+    public override bool Equals(object? obj) => obj is Tween t && Equals(t);
     public override int GetHashCode() => HashCode.Combine(_state, _version);
     public static bool operator ==(Tween a, Tween b) => a.Equals(b);
     public static bool operator !=(Tween a, Tween b) => !a.Equals(b);

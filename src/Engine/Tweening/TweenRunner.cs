@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.UI;
 
 namespace Engine.Tweening;
@@ -18,10 +19,10 @@ public sealed class TweenRunner
     private readonly Dictionary<object, int> _targets = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>True while <paramref name="target"/> has a tween that has not ended (one inside a sequence too).</summary>
-    public bool IsTweening(object target) => target != null && _targets.ContainsKey(target);
+    public bool IsTweening([NotNullWhen(true)] object? target) => target != null && _targets.ContainsKey(target);
 
     /// <summary>A new empty sequence, killed with <paramref name="owner"/> when one is given.</summary>
-    public Sequence Sequence(object owner = null)
+    public Sequence Sequence(object? owner = null)
     {
         if (Tween.IsDestroyed(owner)) return default;
         var s = Take(owner);
@@ -33,7 +34,7 @@ public sealed class TweenRunner
     /// Kills, without completing, every tween bound to <paramref name="target"/> and every sequence holding
     /// one; their kill callbacks run in the order the tweens were made.
     /// </summary>
-    public void KillAll(object target)
+    public void KillAll(object? target)
     {
         if (!IsTweening(target)) return;
         KillIn(_running, target);
@@ -85,7 +86,7 @@ public sealed class TweenRunner
         child.Parent = sequence;
     }
 
-    internal void Untrack(object target)
+    internal void Untrack(object? target)
     {
         if (target == null) return;
         var n = _targets[target] - 1;
@@ -93,7 +94,7 @@ public sealed class TweenRunner
         else _targets[target] = n;
     }
 
-    private TweenState Take(object target)
+    private TweenState Take(object? target)
     {
         var s = _pool.Count > 0 ? _pool.Pop() : new TweenState(this);
         _pending.Add(s);

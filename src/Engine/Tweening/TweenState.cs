@@ -10,7 +10,7 @@ internal sealed class TweenState
     private const double Slack = 1e-6;
 
     private readonly List<SequenceEntry> _entries = new();
-    private TweenValue _value;
+    private TweenValue? _value;
     private double _time;
 
     public TweenState(TweenRunner runner) => Runner = runner;
@@ -18,12 +18,12 @@ internal sealed class TweenState
     public TweenRunner Runner { get; }
     public int Version { get; private set; }
     public bool Alive { get; private set; }
-    public object Target { get; private set; }
+    public object? Target { get; private set; }
     public bool IsSequence { get; private set; }
     public IReadOnlyList<SequenceEntry> Entries => _entries;
 
     /// <summary>The sequence driving this tween, or null when the runner drives it.</summary>
-    public TweenState Parent { get; set; }
+    public TweenState? Parent { get; set; }
 
     /// <summary>Made since the runner's last tick and not run yet.</summary>
     public bool Pending { get; set; }
@@ -37,8 +37,8 @@ internal sealed class TweenState
     public LoopType LoopType { get; set; }
     public Ease Ease { get; set; } = Easing.Default;
     public bool Snapping { get; set; }
-    public Action Completed { get; set; }
-    public Action Killed { get; set; }
+    public Action? Completed { get; set; }
+    public Action? Killed { get; set; }
 
     /// <summary>Where <see cref="Sequence.Join"/> places the next step.</summary>
     public double LastStart { get; set; }
@@ -53,13 +53,13 @@ internal sealed class TweenState
         Duration = duration;
     }
 
-    public void InitSequence(object owner)
+    public void InitSequence(object? owner)
     {
         Init(owner);
         IsSequence = true;
     }
 
-    private void Init(object target)
+    private void Init(object? target)
     {
         Alive = true;
         Target = target;
@@ -111,7 +111,7 @@ internal sealed class TweenState
         if (time + Slack < Delay) return false;
         Begin();
         var local = Math.Max(0, time - Delay);
-        return IsSequence ? RunEntries(local) : ApplyAt(local);
+        return _value is { } value ? ApplyAt(value, local) : RunEntries(local);
     }
 
     /// <summary>Jumps to the end values (callbacks of a sequence included) and ends with completion.</summary>
@@ -119,8 +119,8 @@ internal sealed class TweenState
     {
         if (!Alive) return;
         Begin();
-        if (IsSequence) RunEntries(Duration);
-        else _value.Apply(FinalProgress, Snapping);
+        if (_value is { } value) value.Apply(FinalProgress, Snapping);
+        else RunEntries(Duration);
         if (Alive) End(true);
     }
 
@@ -150,17 +150,17 @@ internal sealed class TweenState
     /// <summary>Progress after the last loop: a yoyo with an even number of loops ends where it began.</summary>
     private float FinalProgress => LoopType == LoopType.Yoyo && Loops > 0 && Loops % 2 == 0 ? 0f : 1f;
 
-    private bool ApplyAt(double local)
+    private bool ApplyAt(TweenValue value, double local)
     {
         if (Duration <= 0 || (Loops > 0 && local + Slack >= (double)Duration * Loops))
         {
-            _value.Apply(FinalProgress, Snapping);
+            value.Apply(FinalProgress, Snapping);
             return true;
         }
         var loop = Math.Floor(local / Duration);
         var t = (float)((local - loop * Duration) / Duration);
         if (LoopType == LoopType.Yoyo && loop % 2 == 1) t = 1f - t;
-        _value.Apply(Easing.Evaluate(Ease, t), Snapping);
+        value.Apply(Easing.Evaluate(Ease, t), Snapping);
         return false;
     }
 
@@ -175,10 +175,10 @@ internal sealed class TweenState
                 e.Done = true;
                 e.Callback();
             }
-            else if (e.Tween.RunTo(local - e.Start))
+            else if (e.Tween is { } tween && tween.RunTo(local - e.Start))
             {
                 e.Done = true;
-                e.Tween.End(true);
+                tween.End(true);
             }
             if (!Alive) return false;
         }
