@@ -9,8 +9,7 @@ public static class Physics2D
     /// <summary>A layer mask holding every layer.</summary>
     public const int AllLayers = -1;
 
-    private static PhysicsWorld2D World =>
-        GameHost.Current?.Physics ?? throw new InvalidOperationException("no game host is running on this thread");
+    private static PhysicsWorld2D World => GameHost.Running.Physics;
 
     /// <summary>The nearest collider of the mask's layers along the ray; test the result as a bool for "hit".</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
@@ -21,7 +20,7 @@ public static class Physics2D
         float minDepth = float.NegativeInfinity) =>
         World.RaycastAll(origin, direction, distance, layerMask, minDepth);
 
-    public static Collider2D OverlapPoint(Vector2 point, int layerMask = AllLayers) => World.OverlapPoint(point, layerMask);
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers) => World.OverlapPoint(point, layerMask);
 
     /// <summary>Stops (or restores) contacts between objects of layers <paramref name="a"/> and <paramref name="b"/>.</summary>
     public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => World.SetLayerCollision(a, b, !ignore);

@@ -244,7 +244,7 @@ public sealed class PhysicsWorld2D
     }
 
     /// <summary>A live collider of <paramref name="layerMask"/> containing the point (the first that joined), or null.</summary>
-    public Collider2D OverlapPoint(Vector2 point, int layerMask)
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask)
     {
         foreach (var c in _colliders)
             if (c.IsLive && !c.PointerOnly && (layerMask & (1 << c.GameObject.Layer)) != 0 && c.OverlapPoint(point)) return c;

@@ -16,7 +16,7 @@ internal sealed class PointerDispatch
     private readonly List<(GameObject Obj, int Order, int Id)> _targets = new();
     private readonly List<Component> _receivers = new();
     private readonly List<Collider2D> _pressed = new();
-    private GameObject _clickTarget;
+    private GameObject? _clickTarget;
 
     public void Dispatch(List<Collider2D> colliders, InputState input, Vector2 point)
     {
@@ -26,14 +26,13 @@ internal sealed class PointerDispatch
             if (!input.PointerConsumed) Press(colliders, point);
             return;
         }
-        if (_clickTarget is null) return;
-        if (input.PointerConsumed || !(input.PrimaryHeld || input.PrimaryUp) || !StillOver(point))
+        if (_clickTarget is not { } target) return;
+        if (input.PointerConsumed || !(input.PrimaryHeld || input.PrimaryUp) || !StillOver(target, point))
         {
             Disarm();
             return;
         }
         if (!input.PrimaryUp) return;
-        var target = _clickTarget;
         Disarm();
         Send(target, static c => c.OnPointerClick());
     }
@@ -70,9 +69,9 @@ internal sealed class PointerDispatch
         _pressed.Clear();
     }
 
-    private bool StillOver(Vector2 point)
+    private bool StillOver(GameObject target, Vector2 point)
     {
-        if (_clickTarget.IsDestroyed || !_clickTarget.ActiveInHierarchy) return false;
+        if (target.IsDestroyed || !target.ActiveInHierarchy) return false;
         foreach (var c in _pressed)
             if (c.IsLive && c.OverlapPoint(point)) return true;
         return false;

@@ -5,10 +5,11 @@ namespace Engine.Physics;
 /// <summary>Casts a ray against a collider list, reusing its hit list between casts.</summary>
 internal sealed class RaycastBuffer
 {
+    // Only for Hits, which hold real hits: each has its collider.
     private static readonly Comparison<RaycastHit2D> ByDistance = (a, b) =>
     {
         var d = a.Distance.CompareTo(b.Distance);
-        return d != 0 ? d : a.Collider.Id.CompareTo(b.Collider.Id);
+        return d != 0 ? d : a.Collider!.Id.CompareTo(b.Collider!.Id);
     };
 
     public List<RaycastHit2D> Hits { get; } = new();
@@ -29,7 +30,7 @@ internal sealed class RaycastBuffer
             if (!Geometry2D.Raycast(c.WorldShape(), origin, dir, distance, out var t)) continue;
             var hit = new RaycastHit2D(c, origin + dir * t, t);
             if (all) Hits.Add(hit);
-            if (t < best || (t == best && c.Id < Nearest.Collider.Id))
+            if (t < best || (t == best && Nearest.Collider is { } near && c.Id < near.Id))
             {
                 best = t;
                 Nearest = hit;
