@@ -139,7 +139,7 @@ public sealed class GameObject
     public string Path => Transform.Parent == null ? Name : Transform.Parent.GameObject.Path + "/" + Name;
 
     /// <summary>Finds an object of the running scene by name or path ("Grass/Row_2/item_5").</summary>
-    public static GameObject? Find(string nameOrPath) => GameHost.Current?.Scene?.Find(nameOrPath);
+    public static GameObject? Find(string? nameOrPath) => GameHost.Current?.Scene?.Find(nameOrPath);
 
     /// <summary>Every active object of the running scene with the tag.</summary>
     public static List<GameObject> FindGameObjectsWithTag(string tag) => GameHost.Current?.Scene?.FindWithTag(tag) ?? new();

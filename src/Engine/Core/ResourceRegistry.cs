@@ -61,9 +61,9 @@ public sealed class ResourceRegistry
     public IEnumerable<string> Paths => _factories.Keys;
 
     /// <summary>The asset at <paramref name="path"/> as <typeparamref name="T"/>, or null when there is none.</summary>
-    public T? Load<T>(string path) where T : class => Load(path, typeof(T)) as T;
+    public T? Load<T>(string? path) where T : class => Load(path, typeof(T)) as T;
 
-    public object? Load(string path, Type type)
+    public object? Load(string? path, Type type)
     {
         if (string.IsNullOrEmpty(path)) return null;
         if (_cache.TryGetValue(path, out var cached) && type.IsInstanceOfType(cached)) return cached;

@@ -142,7 +142,7 @@ public sealed class Scene
     internal void MarkDirty() => _updatablesDirty = true;
 
     /// <summary>Finds an object by path from a root ("Grass/Row_2/item_5") or, for a plain name, anywhere, breadth first.</summary>
-    public GameObject? Find(string nameOrPath)
+    public GameObject? Find(string? nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath)) return null;
         var slash = nameOrPath.IndexOf('/');

@@ -96,7 +96,7 @@ public readonly struct UiCanvas
     /// One line of text with its top-left at (x, y), <paramref name="size"/> in local units. The pixel size is
     /// rounded to whole pixels so the renderer rasterises a few crisp sizes rather than one per scale.
     /// </summary>
-    public void Text(string text, float x, float y, float size, Color color, bool bold)
+    public void Text(string? text, float x, float y, float size, Color color, bool bold)
     {
         if (string.IsNullOrEmpty(text) || color.A * Alpha <= 0f) return;
         var p = Vector2.Transform(new Vector2(x, y), World);

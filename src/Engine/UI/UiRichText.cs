@@ -12,7 +12,7 @@ public static class UiRichText
     private const string OpenPrefix = "[color=";
     private const string CloseTag = "[/color]";
 
-    public static List<UiTextRun> Parse(string text, Color baseColor)
+    public static List<UiTextRun> Parse(string? text, Color baseColor)
     {
         var runs = new List<UiTextRun>();
         if (string.IsNullOrEmpty(text)) return runs;
