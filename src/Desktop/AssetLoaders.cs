@@ -17,7 +17,7 @@ internal static unsafe class AssetLoaders
     }
 
     /// <summary>A texture, or a sprite over it that takes the built-in sprite's place: its size and pivot.</summary>
-    public static object LoadImage(string file, object builtIn)
+    public static object LoadImage(string file, object? builtIn)
     {
         var image = Raylib.LoadImage(file);
         if (!Raylib.IsImageValid(image)) throw new InvalidDataException("not a readable PNG image");
@@ -47,7 +47,7 @@ internal static unsafe class AssetLoaders
         return MathF.Max(texture.Width / size.X, texture.Height / size.Y);
     }
 
-    public static object LoadWave(string file, object builtIn)
+    public static object LoadWave(string file, object? builtIn)
     {
         var wave = Raylib.LoadWave(file);
         if (!Raylib.IsWaveValid(wave)) throw new InvalidDataException("not a readable WAV sound");

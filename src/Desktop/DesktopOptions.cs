@@ -7,13 +7,13 @@ public sealed class DesktopOptions
     public bool Touch { get; set; }
 
     /// <summary>The scene to load, or null for the game's default.</summary>
-    public string Scene { get; set; }
+    public string? Scene { get; set; }
 
     /// <summary>Frames to run before exiting, or null to run until the window closes.</summary>
     public int? Frames { get; set; }
 
-    public string ScreenshotPath { get; set; }
-    public string InputFile { get; set; }
+    public string? ScreenshotPath { get; set; }
+    public string? InputFile { get; set; }
     public bool Headless { get; set; }
 
     /// <summary>The built-in player plays the battle through the pointer.</summary>
@@ -28,8 +28,8 @@ public sealed class DesktopOptions
     public int? Strengthen { get; set; }
 
     /// <summary>File to write the game's state to when the run ends, or null.</summary>
-    public string StateOut { get; set; }
+    public string? StateOut { get; set; }
 
-    public string CheckTablesDir { get; set; }
+    public string? CheckTablesDir { get; set; }
     public bool Help { get; set; }
 }

@@ -17,7 +17,7 @@ internal sealed class DrawListRenderer : IDisposable
     private enum Mode { None, Plain, Shaded, Text }
 
     private readonly TextureCache _textures = new();
-    private readonly SpriteShader _shader;
+    private readonly SpriteShader? _shader;
     private readonly Stack<RectInt> _scissors = new();
     private Mode _mode;
 
@@ -123,13 +123,14 @@ internal sealed class DrawListRenderer : IDisposable
         Fonts.Draw(c.Text, c.P0, c.FontSize, c.Bold, ToColor(c.Color));
     }
 
+    // DrawQuad enters Mode.Shaded only when the sprite shader compiled.
     private void Enter(Mode mode)
     {
         if (_mode == mode) return;
         // Plain and shaded quads blend alike: between them only the shader changes (one batch flush).
         if ((_mode, mode) is (Mode.Plain, Mode.Shaded) or (Mode.Shaded, Mode.Plain))
         {
-            if (mode == Mode.Shaded) Raylib.BeginShaderMode(_shader.Shader);
+            if (mode == Mode.Shaded) Raylib.BeginShaderMode(_shader!.Shader);
             else Raylib.EndShaderMode();
             _mode = mode;
             return;
@@ -144,7 +145,7 @@ internal sealed class DrawListRenderer : IDisposable
                 break;
             case Mode.Shaded:
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                Raylib.BeginShaderMode(_shader.Shader);
+                Raylib.BeginShaderMode(_shader!.Shader);
                 break;
             case Mode.Text:
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);

@@ -22,16 +22,16 @@ internal sealed class FontFace : IDisposable
         public int Built;
     }
 
-    private readonly byte[] _file;
-    private readonly string _fileType;
+    private readonly byte[]? _file;
+    private readonly string? _fileType;
     private readonly HashSet<int> _codepoints = new();
     private readonly HashSet<int> _missing = new();
-    private readonly SKTypeface _typeface;
+    private readonly SKTypeface? _typeface;
     private readonly char _placeholder;
     private readonly Dictionary<int, Sized> _sizes = new();
     private int[] _codepointArray = Array.Empty<int>();
 
-    public FontFace(string path)
+    public FontFace(string? path)
     {
         if (path != null)
         {

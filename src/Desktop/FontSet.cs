@@ -21,7 +21,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
         if (_regular.IsDefault) Log.Line($"{Path.Combine(assetsRoot, RegularFile)} is missing; using raylib's default font (Latin only)");
     }
 
-    private static string Existing(string path) => File.Exists(path) ? path : null;
+    private static string? Existing(string path) => File.Exists(path) ? path : null;
 
     public FontFace Face(bool bold) => bold ? _bold : _regular;
 

@@ -16,7 +16,7 @@ internal static class HeadlessApp
     /// <summary>Seconds of game time after which an autoplayed battle that has not ended stops as unfinished.</summary>
     private const float AutoplayTimeLimit = 3600f;
 
-    public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
+    public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
     {
         var size = new Vector2(ScriptedInput.DesignWidth, ScriptedInput.DesignHeight);
         IInputBackend input = script != null ? new ScriptedInput(script, () => size, options.Touch) : new HeadlessInput();
@@ -26,7 +26,7 @@ internal static class HeadlessApp
         host.Screen.Height = (int)size.Y;
         GameLaunch.Configure(host, options);
         var scene = GameLaunch.SceneName(options);
-        Exception failure = null;
+        Exception? failure = null;
         try
         {
             host.LoadScene(scene);

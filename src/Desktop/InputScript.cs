@@ -49,7 +49,7 @@ public static class InputScript
 
     private static ScriptEvent? ParseLine(string line, string where)
     {
-        var parts = line.Split((char[])null, 3, StringSplitOptions.RemoveEmptyEntries);
+        var parts = line.Split((char[]?)null, 3, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 3) return null;
         if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1) return null;
         switch (parts[1])
@@ -68,7 +68,7 @@ public static class InputScript
             "move" => ScriptAction.Move,
             _ => (ScriptAction?)null,
         };
-        var point = parts[2].Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+        var point = parts[2].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (action == null || point.Length != 2 || !TryCoordinate(point[0], out var x) || !TryCoordinate(point[1], out var y)) return null;
         return new ScriptEvent(frame, action.Value, new Vector2(x, y));
     }

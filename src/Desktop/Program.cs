@@ -41,7 +41,7 @@ public static class Program
             return cfg.TableChecker.Run(options.CheckTablesDir, Console.Out, fonts.CanDraw);
         }
 
-        List<ScriptEvent> script = null;
+        List<ScriptEvent>? script = null;
         try
         {
             if (options.InputFile != null) script = InputScript.Load(options.InputFile);

@@ -87,7 +87,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         _voices.Clear();
         foreach (var clip in _loaded)
         {
-            Raylib.UnloadSound((Sound)clip.BackendHandle);
+            if (clip.BackendHandle is Sound sound) Raylib.UnloadSound(sound);
             clip.BackendHandle = null;
         }
         _loaded.Clear();

@@ -44,7 +44,7 @@ public sealed class ScriptedInput : IInputBackend
             _next++;
             switch (e.Action)
             {
-                case ScriptAction.Key: _keys.Add(e.Value); continue;
+                case ScriptAction.Key: if (e.Value is { } key) _keys.Add(key); continue;
                 case ScriptAction.Text: _typed.Append(e.Value); continue;
             }
             _design = e.Position;

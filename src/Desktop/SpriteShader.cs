@@ -12,7 +12,7 @@ internal sealed unsafe class SpriteShader : IDisposable
     public Shader Shader { get; }
 
     /// <summary>Compiles the GLSL 330 shader, else the GLSL 100 one; null when neither builds.</summary>
-    public static SpriteShader TryLoad()
+    public static SpriteShader? TryLoad()
     {
         foreach (var (vertex, fragment) in new[] { SpriteShaderSource.Glsl330, SpriteShaderSource.Glsl100 })
         {

@@ -17,7 +17,7 @@ internal static class StateFile
     };
 
     /// <summary>The host's state, with the run's error if it failed; false, logged, when the file cannot be written.</summary>
-    public static bool Write(string path, GameHost host, Exception failure)
+    public static bool Write(string path, GameHost host, Exception? failure)
     {
         var error = failure == null ? null : GameLaunch.Describe(failure);
         var known = new GameState { Scene = host.Scene?.Name, Time = Math.Round(host.Clock.Now, 3), Error = error };

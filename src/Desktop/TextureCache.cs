@@ -72,7 +72,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var t in _owned)
         {
-            Raylib.UnloadTexture(((GpuTexture)t.BackendHandle).Texture);
+            if (t.BackendHandle is GpuTexture gpu) Raylib.UnloadTexture(gpu.Texture);
             t.BackendHandle = null;
         }
         _owned.Clear();

@@ -12,7 +12,7 @@ internal static class WindowApp
     public const int StartWidth = 1072;
     public const int StartHeight = 603;
 
-    public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
+    public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))

@@ -18,16 +18,18 @@ internal sealed class WindowRun : IDisposable
     private const float FixedStep = 1f / 60f;
 
     private readonly DesktopOptions _options;
-    private readonly IReadOnlyList<ScriptEvent> _script;
-    private IAudioBackend _audio;
-    private FontSet _fonts;
-    private DrawListRenderer _renderer;
-    private ViewTarget _target;
-    private GameHost _host;
-    private DesktopFrame _frame;
+    private readonly IReadOnlyList<ScriptEvent>? _script;
+
+    // Loaded by Open; Dispose releases whichever of them it got to.
+    private IAudioBackend? _audio;
+    private FontSet? _fonts;
+    private DrawListRenderer? _renderer;
+    private ViewTarget? _target;
+    private GameHost? _host;
+    private DesktopFrame? _frame;
     private ViewRect _view = ViewRect.Fit(WindowApp.StartWidth, WindowApp.StartHeight);
 
-    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent> script)
+    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
     {
         _options = options;
         _script = script;
@@ -53,9 +55,11 @@ internal sealed class WindowRun : IDisposable
     /// <summary>Plays to the end of the run; the exit code.</summary>
     public int Loop()
     {
+        if (_host == null || _frame == null || _target == null || _fonts == null)
+            throw new InvalidOperationException("the window run must be opened before it loops");
         var scene = GameLaunch.SceneName(_options);
         var fixedStep = _options.Frames != null || _script != null || _options.Autoplay || _options.Speed > 1;
-        Exception failure = null;
+        Exception? failure = null;
         var exitCode = 0;
         try { _host.LoadScene(scene); }
         catch (Exception e) { failure = e; GameLaunch.LogFailure(_host, scene, e); }
