@@ -79,7 +79,8 @@ public abstract class Component
         _gameObject = owner;
     }
 
-    private GameHost? HostOrNone => _gameObject?.Scene?.Host ?? GameHost.Current;
+    /// <summary>The host of this component's scene, else the thread's running host, else null.</summary>
+    internal GameHost? HostOrNone => _gameObject?.Scene?.Host ?? GameHost.Current;
 
     /// <summary>The host running this component's scene (falls back to the thread's running host).</summary>
     protected GameHost Host => HostOrNone ?? GameHost.Running;

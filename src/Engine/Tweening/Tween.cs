@@ -130,7 +130,7 @@ public readonly struct Tween : IEquatable<Tween>
     {
         var host = owner switch
         {
-            Component c => c.GameObject?.Scene?.Host,
+            Component c => c.HostOrNone,
             Transform t => t.GameObject.Scene?.Host,
             GameObject g => g.Scene?.Host,
             UiObject u => u.Root?.Host,

@@ -118,5 +118,18 @@ public class TweenTargetTests
         Assert.Equal(new Vector3(-1f, -4f, 5f), body.Transform.Position);
     }
 
+    [Fact]
+    public void AComponentNotOnAnObjectTweensOnTheRunningHost()
+    {
+        var stage = new TweenStage();
+        var loose = new SpriteRenderer();
+        var value = 0f;
+
+        Tween.To(loose, () => value, v => value = v, 1f, 0.2f);
+        stage.Step(2);
+
+        Assert.Equal(1f, value);
+    }
+
     private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
 }
