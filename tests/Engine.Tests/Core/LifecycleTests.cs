@@ -39,6 +39,13 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void AddingATypeThatIsNoComponentNamesTheType()
+    {
+        var e = Assert.Throws<ArgumentException>(() => new GameObject("sun").AddComponent(typeof(Random)));
+        Assert.Contains("Random", e.Message);
+    }
+
+    [Fact]
     public void StartRunsOnceBeforeTheFirstUpdate()
     {
         var (host, scene) = NewHost();
