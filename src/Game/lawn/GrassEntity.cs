@@ -96,13 +96,16 @@ public sealed class GrassEntity
         ZombieEntity nearest = null;
         var best = 99;
         foreach (var row in grassZombieList)
-            foreach (var obj in row.zombieObjList)
+        {
+            var zombies = row.zombieObjList.Entities;
+            for (var i = 0; i < zombies.Count; i++)
             {
-                var zombie = obj.GetComponent<ZombieEntity>();
-                if (zombie.columnIndex == -1 || zombie.columnIndex >= best) continue;
+                var zombie = zombies[i];
+                if (zombie is null || zombie.IsDestroyed || zombie.columnIndex == -1 || zombie.columnIndex >= best) continue;
                 nearest = zombie;
                 best = zombie.columnIndex;
             }
+        }
         return nearest;
     }
 }

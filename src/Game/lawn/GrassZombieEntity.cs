@@ -6,7 +6,7 @@ namespace Grass.Entity;
 public sealed class GrassZombieEntity
 {
     public int rowIndex;
-    public List<GameObject> zombieObjList = new();
+    public ZombieObjectList zombieObjList = new();
 
     public GrassZombieEntity(int rowIndex) => this.rowIndex = rowIndex;
 

@@ -80,6 +80,11 @@ public class GrassEntityTests
         { new[] { (4, 3), (1, 3), (4, 2) }, 2 },
         { new[] { (2, 5), (2, 5) }, 0 },
         { new[] { (3, -1), (0, 8) }, 1 },
+        { new[] { (2, 4), (0, 6), (2, 4), (1, 4) }, 3 },
+        { new[] { (4, 0), (0, 0), (0, 0) }, 1 },
+        { new[] { (0, 1), (1, 0), (2, 0), (0, 0) }, 3 },
+        { new[] { (3, 8), (4, 8), (3, 8) }, 0 },
+        { new[] { (1, -1), (1, 7), (1, -1), (0, 7) }, 3 },
     };
 
     [Theory]
@@ -89,6 +94,60 @@ public class GrassEntityTests
     {
         var made = zombies.Select(z => AddZombie(z.Row, z.Column)).ToList();
         Assert.Same(made[expected].GetComponent<ZombieEntity>(), _grass.GetNearestZombie());
+    }
+
+    /// <summary>The rule itself: lowest column over a cell, then the upper row, then the earlier arrival in the row.</summary>
+    private ZombieEntity NearestByRule() =>
+        _grass.grassZombieList
+            .SelectMany((row, r) => row.zombieObjList.Select((obj, i) => (Zombie: obj.GetComponent<ZombieEntity>(), Row: r, Order: i)))
+            .Where(z => z.Zombie.columnIndex != -1)
+            .OrderBy(z => z.Zombie.columnIndex).ThenBy(z => z.Row).ThenBy(z => z.Order)
+            .Select(z => z.Zombie)
+            .FirstOrDefault();
+
+    [Fact]
+    public void The_nearest_zombie_follows_every_change_to_the_rows_and_the_columns()
+    {
+        var rng = new Random(3);
+        var zombies = new List<GameObject>();
+        for (var step = 0; step < 400; step++)
+        {
+            var rows = _grass.grassZombieList;
+            var any = zombies.Count > 0 ? zombies[rng.Next(zombies.Count)] : null;
+            switch (any == null ? 0 : rng.Next(8))
+            {
+                case 0:
+                    zombies.Add(AddZombie(rng.Next(5), rng.Next(-1, 9)));
+                    break;
+                case 1:
+                    any.GetComponent<ZombieEntity>().columnIndex = rng.Next(-1, 9);
+                    break;
+                case 2:
+                    _grass.ZombieWrap(any, rng.Next(-1, 5));
+                    break;
+                case 3:
+                    if (_grass.RemoveZombie(any)) zombies.Remove(any);
+                    break;
+                case 4:
+                    // Lists changed behind the grid's back: put in front, swap in place, take out.
+                    var row = rows[rng.Next(5)].zombieObjList;
+                    var extra = TestZombie.Detached(0, rng.Next(-1, 9));
+                    if (row.Count > 0 && rng.Next(2) == 0) row[rng.Next(row.Count)] = extra;
+                    else row.Insert(0, extra);
+                    zombies.Add(extra);
+                    break;
+                case 5:
+                    rows[rng.Next(5)].zombieObjList.Remove(any);
+                    break;
+                case 6:
+                    if (rng.Next(10) == 0) rows[rng.Next(5)].zombieObjList.Clear();
+                    break;
+                default:
+                    zombies.Add(AddZombie(rng.Next(5), rng.Next(-1, 9)));
+                    break;
+            }
+            Assert.Same(NearestByRule(), _grass.GetNearestZombie());
+        }
     }
 
     [Fact]
