@@ -46,9 +46,12 @@ public static class Level1Scene
         var resources = scene.Host.Resources;
         PlantTemplates.Register(resources);
         if (!resources.Contains(ProjectileTemplates.PathOf(ProjectileTemplates.LawnMower))) ProjectileTemplates.Register(resources);
-        // Plant bullets never act on each other; a crowded late wave would otherwise pair every close two.
+        // Plant bullets never act on each other, nor zombies on zombies; a crowded late wave would otherwise pair
+        // every close two.
         var bullets = Engine.Core.Layers.Define(PlantBullet.Entity.PlantBulletEntity.TagName);
         scene.Host.Physics.SetLayerCollision(bullets, bullets, false);
+        var zombies = Engine.Core.Layers.Define(ZombieTemplates.LayerName);
+        scene.Host.Physics.SetLayerCollision(zombies, zombies, false);
         var camera = BuildCamera(scene);
         BuildBackground(scene);
         BuildLawn(scene, resources);

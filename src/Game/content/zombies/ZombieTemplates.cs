@@ -21,6 +21,9 @@ public static class ZombieTemplates
 {
     public const string LoseEquipmentPath = "Prefabs/Zombies/LoseEquipment";
     public const string LoseHeadPath = "Prefabs/Zombies/LoseHead";
+
+    /// <summary>Physics layer of every zombie.</summary>
+    public const string LayerName = "Zombie";
     public const int SortingOrder = 120;
     private const float FeetOffset = -0.6f;
     private const int FallingOrder = 196;
@@ -44,6 +47,7 @@ public static class ZombieTemplates
         var zombie = ZombieRigs.For(id).Build(resources);
         zombie.Name = "Zombie" + id;
         zombie.Tag = "Zombie";
+        zombie.Layer = Layers.Define(LayerName);
         zombie.SetActive(false);
         var root = zombie.Transform.Find(Rig.RootName);
         root.LocalPosition = new Vector3(0, FeetOffset, 0);
