@@ -38,6 +38,7 @@ public abstract class Component
 {
     private bool _enabled = true;
     private GameObject? _gameObject;
+    private ContactHooks? _contactHooks;
 
     /// <summary>The object this component is on; a component is attached when it is added to one.</summary>
     public GameObject GameObject =>
@@ -64,6 +65,9 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool DestroyRequested { get; set; }
+
+    /// <summary>The contact hooks this component's type overrides, so contacts reach only those that listen.</summary>
+    internal ContactHooks ContactHooks => _contactHooks ??= LifecycleInfo.ContactHooksOf(GetType());
 
     /// <summary>The object's name; null while the component is not attached.</summary>
     public string? Name => _gameObject?.Name;

@@ -196,7 +196,7 @@ public sealed class PhysicsWorld2D
 
     private void SendTrigger(Collider2D self, Collider2D other, bool enter)
     {
-        if (!TakeReceivers(self)) return;
+        if (!TakeReceivers(self, enter ? ContactHooks.TriggerEnter : ContactHooks.TriggerExit)) return;
         foreach (var c in _receivers)
         {
             if (c.IsDestroyed) continue;
@@ -208,22 +208,26 @@ public sealed class PhysicsWorld2D
 
     private void SendCollision(Collider2D self, Collider2D other)
     {
-        if (!TakeReceivers(self)) return;
+        if (!TakeReceivers(self, ContactHooks.CollisionEnter)) return;
         var collision = new Collision2D(other, self);
         foreach (var c in _receivers)
             if (!c.IsDestroyed) c.OnCollisionEnter2D(collision);
         _receivers.Clear();
     }
 
-    /// <summary>Copies the components of the collider's object, when it is still there to be told.</summary>
-    private bool TakeReceivers(Collider2D self)
+    /// <summary>
+    /// Copies the components of the collider's object that override <paramref name="hook"/>, when the object is
+    /// still there to be told; false when none is to be told.
+    /// </summary>
+    private bool TakeReceivers(Collider2D self, ContactHooks hook)
     {
         var obj = self.GameObject;
         if (obj is null || obj.IsDestroyed || !obj.ActiveInHierarchy) return false;
         _receivers.Clear();
         var components = obj.Components;
-        for (var i = 0; i < components.Count; i++) _receivers.Add(components[i]);
-        return true;
+        for (var i = 0; i < components.Count; i++)
+            if ((components[i].ContactHooks & hook) != 0) _receivers.Add(components[i]);
+        return _receivers.Count > 0;
     }
 
     /// <summary>The nearest live collider of <paramref name="layerMask"/> along the ray, at its current position.</summary>

@@ -11,6 +11,40 @@ public class ContactTests
         protected internal override void Update() => Destroy(GameObject);
     }
 
+    /// <summary>Overrides the trigger hooks for its subclasses, which add none of their own.</summary>
+    private abstract class EnterBase : Component
+    {
+        public readonly List<string> Heard = new();
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Heard.Add("enter " + other.GameObject.Name);
+    }
+
+    private sealed class InheritsEnter : EnterBase { }
+
+    private sealed class ExitOnly : Component
+    {
+        public readonly List<string> Heard = new();
+        protected internal override void OnTriggerExit2D(Collider2D other) => Heard.Add("exit " + other.GameObject.Name);
+    }
+
+    [Fact]
+    public void EachComponentHearsTheContactHooksItOrAnAncestorOverrides()
+    {
+        var s = new PhysicsScene();
+        var cell = s.Box("cell", 0f, 0f, trigger: true);
+        var inherits = cell.GameObject.AddComponent<InheritsEnter>();
+        var exitOnly = cell.GameObject.AddComponent<ExitOnly>();
+        var mover = s.Box("mover", 3f, 0f);
+
+        PhysicsScene.MoveTo(mover, 0.5f, 0f);
+        var entered = s.Step();
+        PhysicsScene.MoveTo(mover, 3f, 0f);
+        var left = s.Step();
+
+        Assert.Equal(new[] { "enter mover" }, inherits.Heard);
+        Assert.Equal(new[] { "exit mover" }, exitOnly.Heard);
+        Assert.Equal(new[] { "cell enter mover", "mover enter cell", "cell exit mover", "mover exit cell" }, entered.Concat(left));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
