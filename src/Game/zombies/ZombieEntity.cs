@@ -242,8 +242,9 @@ public abstract class ZombieEntity : Component
         var a = OnBeforeChangeHealth(value, containEquipment);
         if (a <= 0)
         {
-            Flicker(r => r.MaterialFloatTo(Material.Value, 2f, hitFlickerDuration)
-                .OnComplete(() => r.MaterialFloatTo(Material.Value, 1f, hitFlickerDuration)));
+            var parts = FlickerParts();
+            parts?.MaterialFloatTo(this, Material.Value, 2f, hitFlickerDuration)
+                .OnComplete(() => parts.MaterialFloatTo(this, Material.Value, 1f, hitFlickerDuration));
             if (containEquipment && hasEquipment)
             {
                 PlaySound(equipmentHitSound);
@@ -262,8 +263,8 @@ public abstract class ZombieEntity : Component
         }
         else
         {
-            var green = new Color(0, 1, 0, 1);
-            Flicker(r => r.ColorTo(green, hitFlickerDuration).OnComplete(() => r.ColorTo(Color.White, hitFlickerDuration)));
+            var parts = FlickerParts();
+            parts?.ColorTo(this, new Color(0, 1, 0, 1), hitFlickerDuration).OnComplete(() => parts.ColorTo(this, Color.White, hitFlickerDuration));
             if (maxHealth - currentHealth < a)
             {
                 a -= maxHealth - currentHealth;
@@ -285,13 +286,19 @@ public abstract class ZombieEntity : Component
         if (currentHealth <= 0) Death();
     }
 
-    private void Flicker(Action<SpriteRenderer> flicker)
+    /// <summary>
+    /// The zombie's own renderer, then those of its skin: each flickers on its own, one tween driving them all
+    /// (a crowd under fire would otherwise run a tween per part per hit). None when there is nothing to flicker.
+    /// </summary>
+    private SpriteRenderer[] FlickerParts()
     {
         var own = GetComponent<SpriteRenderer>();
-        if (own != null) flicker(own);
-        var skins = GetSkinSpriteRendererArr();
-        if (skins == null) return;
-        foreach (var r in skins) flicker(r);
+        var skins = GetSkinSpriteRendererArr() ?? Array.Empty<SpriteRenderer>();
+        if (own == null) return skins.Length == 0 ? null : skins;
+        var parts = new SpriteRenderer[skins.Length + 1];
+        parts[0] = own;
+        skins.CopyTo(parts, 1);
+        return parts;
     }
 
     public void Death()

@@ -1,0 +1,21 @@
+using Engine.Rendering;
+
+namespace Engine.Tweening;
+
+/// <summary>
+/// Tweens of the same change on several renderers at once, each renderer from its own start, bound to an
+/// owner and killed with it. Far cheaper than a tween per renderer when an owner flashes many parts often.
+/// </summary>
+public static class SpriteRendererGroupTweens
+{
+    public static Tween ColorTo(this SpriteRenderer[] renderers, object owner, Color color, float duration) =>
+        Tween.Make(owner, new RenderersTweenValue<Color>(renderers, r => r.Color, (r, c) => r.Color = c, color, TweenBlends.Colour), duration);
+
+    /// <summary>Animates float parameter <paramref name="name"/> of each renderer's own material.</summary>
+    public static Tween MaterialFloatTo(this SpriteRenderer[] renderers, object owner, string name, float value, float duration)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        return Tween.Make(owner, new RenderersTweenValue<float>(renderers, r => r.Material.GetFloat(name), (r, v) => r.Material.SetFloat(name, v),
+            value, TweenBlends.Float), duration);
+    }
+}
