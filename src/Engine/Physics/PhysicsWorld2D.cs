@@ -31,7 +31,7 @@ public sealed class PhysicsWorld2D
     private readonly RaycastBuffer _rays = new();
     private LiveCollider[] _live = new LiveCollider[128];
     /// <summary>Every pair touching now: its slot by key; the slot holds the pair and the last frame that saw it (0: free).</summary>
-    private readonly Dictionary<long, int> _contactSlots = new(PackedKeyComparer.Instance);
+    private readonly PairTable _contactSlots = new();
     private readonly Stack<int> _freeSlots = new();
     private ContactPair[] _slotPairs = new ContactPair[256];
     private int[] _slotFrames = new int[256];
@@ -165,7 +165,7 @@ public sealed class PhysicsWorld2D
             ref readonly var b = ref _live[(int)(uint)packed];
             if (ReferenceEquals(a.Object, b.Object)) continue;
             if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
-            ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_contactSlots, ContactPair.KeyOf(a.Collider.Id, b.Collider.Id), out var existed);
+            ref var slot = ref _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Collider.Id, b.Collider.Id), out var existed);
             if (existed)
             {
                 if (_slotFrames[slot] == _frame) continue;
