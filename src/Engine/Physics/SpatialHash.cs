@@ -30,6 +30,7 @@ internal sealed class SpatialHash
     private bool[] _isOversize = new bool[128];
     private int[] _layer = new int[128];
     private int _itemCount;
+    private ItemBounds[] _gathered = new ItemBounds[64];
     private float _cellSize = 2f;
 
     public float CellSize
@@ -117,23 +118,42 @@ internal sealed class SpatialHash
 
     private void PairWithin(long cell, int head, List<long> pairs)
     {
-        for (var e1 = head; e1 >= 0; e1 = _entryNext[e1])
-            for (var e2 = _entryNext[e1]; e2 >= 0; e2 = _entryNext[e2])
-                TryPair(cell, _entryItem[e1], _entryItem[e2], pairs);
+        var n = Gather(head);
+        for (var i = 0; i < n; i++)
+            for (var j = i + 1; j < n; j++)
+                TryPair(cell, in _gathered[i], in _gathered[j], pairs);
     }
 
     private void PairAcross(long cell, int headA, int headB, List<long> pairs)
     {
+        var n = Gather(headB);
         for (var e1 = headA; e1 >= 0; e1 = _entryNext[e1])
-            for (var e2 = headB; e2 >= 0; e2 = _entryNext[e2])
-                TryPair(cell, _entryItem[e1], _entryItem[e2], pairs);
+        {
+            var a = Bounds(_entryItem[e1]);
+            for (var j = 0; j < n; j++) TryPair(cell, in a, in _gathered[j], pairs);
+        }
     }
 
-    /// <summary>Adds the pair when it touches and <paramref name="cell"/> is the first cell both cover.</summary>
-    private void TryPair(long cell, int a, int b, List<long> pairs)
+    /// <summary>Copies the bounds of a cell's list, in list order, side by side, so the pair loops read them in a row.</summary>
+    private int Gather(int head)
     {
-        if (Key(Math.Max(_minCellX[a], _minCellX[b]), Math.Max(_minCellY[a], _minCellY[b])) == cell && Touch(a, b))
-            pairs.Add(Pack(a, b));
+        var n = 0;
+        for (var e = head; e >= 0; e = _entryNext[e])
+        {
+            if (n == _gathered.Length) Array.Resize(ref _gathered, n * 2);
+            _gathered[n++] = Bounds(_entryItem[e]);
+        }
+        return n;
+    }
+
+    private ItemBounds Bounds(int item) => new(item, _min[item], _max[item], _minCellX[item], _minCellY[item]);
+
+    /// <summary>Adds the pair when it touches and <paramref name="cell"/> is the first cell both cover.</summary>
+    private static void TryPair(long cell, in ItemBounds a, in ItemBounds b, List<long> pairs)
+    {
+        if (a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y
+            && Key(Math.Max(a.CellX, b.CellX), Math.Max(a.CellY, b.CellY)) == cell)
+            pairs.Add(Pack(a.Item, b.Item));
     }
 
     private bool Touch(int a, int b) =>
@@ -158,4 +178,6 @@ internal sealed class SpatialHash
     private static long Key(int x, int y) => (((long)(x + CellRange) << 27) | (uint)(y + CellRange)) << 5;
 
     private static long Pack(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    private readonly record struct ItemBounds(int Item, Vector2 Min, Vector2 Max, int CellX, int CellY);
 }
