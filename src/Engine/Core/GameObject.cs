@@ -11,6 +11,7 @@ namespace Engine.Core;
 public sealed class GameObject
 {
     private readonly List<Component> _components = new();
+    private ContactHooks? _contactHooks;
     private bool _activeSelf = true;
 
     public GameObject(string name = "GameObject")
@@ -66,11 +67,29 @@ public sealed class GameObject
     {
         c.Attach(this);
         _components.Add(c);
+        _contactHooks = null;
         if (Scene != null && ActiveInHierarchy) Scene.Awaken(c);
         return c;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        _components.Remove(c);
+        _contactHooks = null;
+    }
+
+    /// <summary>Every contact hook that some component of this object overrides (found again when the components change).</summary>
+    internal ContactHooks ContactHooks
+    {
+        get
+        {
+            if (_contactHooks is { } known) return known;
+            ContactHooks hooks = 0;
+            foreach (var c in _components) hooks |= c.ContactHooks;
+            _contactHooks = hooks;
+            return hooks;
+        }
+    }
 
     public T? GetComponent<T>() where T : class
     {

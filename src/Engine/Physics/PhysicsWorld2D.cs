@@ -222,7 +222,7 @@ public sealed class PhysicsWorld2D
     private bool TakeReceivers(Collider2D self, ContactHooks hook)
     {
         var obj = self.GameObject;
-        if (obj is null || obj.IsDestroyed || !obj.ActiveInHierarchy) return false;
+        if (obj is null || obj.IsDestroyed || (obj.ContactHooks & hook) == 0 || !obj.ActiveInHierarchy) return false;
         _receivers.Clear();
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)

@@ -45,6 +45,26 @@ public class ContactTests
         Assert.Equal(new[] { "cell enter mover", "mover enter cell", "cell exit mover", "mover exit cell" }, entered.Concat(left));
     }
 
+    [Fact]
+    public void AListenerAddedAfterItsObjectsFirstContactsHearsTheNextOnes()
+    {
+        var s = new PhysicsScene();
+        var cell = s.Scene.Create("cell").AddComponent<BoxCollider2D>();
+        cell.IsTrigger = true;
+        var mover = s.Box("mover", 0.5f, 0f);
+        s.Step();
+        PhysicsScene.MoveTo(mover, 3f, 0f);
+        s.Step();
+
+        var late = cell.GameObject.AddComponent<ExitOnly>();
+        PhysicsScene.MoveTo(mover, 0.5f, 0f);
+        s.Step();
+        PhysicsScene.MoveTo(mover, 3f, 0f);
+        s.Step();
+
+        Assert.Equal(new[] { "exit mover" }, late.Heard);
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
