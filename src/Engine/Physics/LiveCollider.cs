@@ -8,6 +8,7 @@ internal readonly struct LiveCollider
     public LiveCollider(Collider2D collider, Shape2D shape)
     {
         Collider = collider;
+        Id = collider.Id;
         Object = collider.GameObject;
         Layer = Object.Layer;
         IsTrigger = collider.IsTrigger;
@@ -15,6 +16,7 @@ internal readonly struct LiveCollider
     }
 
     public Collider2D Collider { get; }
+    public int Id { get; }
     public GameObject Object { get; }
     public int Layer { get; }
     public bool IsTrigger { get; }

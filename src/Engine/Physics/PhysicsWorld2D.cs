@@ -165,7 +165,7 @@ public sealed class PhysicsWorld2D
             ref readonly var b = ref _live[(int)(uint)packed];
             if (ReferenceEquals(a.Object, b.Object)) continue;
             if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
-            ref var slot = ref _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Collider.Id, b.Collider.Id), out var existed);
+            ref var slot = ref _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Id, b.Id), out var existed);
             if (existed)
             {
                 if (_slotFrames[slot] == _frame) continue;
@@ -173,7 +173,7 @@ public sealed class PhysicsWorld2D
             else
             {
                 var trigger = a.IsTrigger || b.IsTrigger;
-                var pair = a.Collider.Id < b.Collider.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
+                var pair = a.Id < b.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
                 slot = TakeSlot();
                 _slotPairs[slot] = pair;
                 _began.Add(pair);
