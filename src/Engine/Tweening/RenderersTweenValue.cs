@@ -6,7 +6,7 @@ namespace Engine.Tweening;
 /// One value of each of several renderers, each from its own value at the start to one shared end, written in
 /// the renderers' order: what a tween per renderer would do, as one. Destroyed renderers are left alone.
 /// </summary>
-internal sealed class RenderersTweenValue<T> : TweenValue
+internal sealed class RenderersTweenValue<T> : TweenValue where T : struct
 {
     private readonly SpriteRenderer[] _renderers;
     private readonly Func<SpriteRenderer, T> _get;
