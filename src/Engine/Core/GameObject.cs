@@ -136,6 +136,13 @@ public sealed class GameObject
         return list;
     }
 
+    /// <summary>Like <see cref="GetComponentsInChildren{T}(bool)"/>, appending to <paramref name="results"/> instead of a new list.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;

@@ -70,6 +70,7 @@ public abstract class ZombieEntity : Component
     protected Animator _animator;
     protected Rigidbody2D _rigidbody;
     protected CapsuleCollider2D _collider2D;
+    private readonly List<SpriteRenderer> _flickerParts = new();
     protected Material _material;
     protected List<Material> _materialList = new();
 
@@ -292,13 +293,11 @@ public abstract class ZombieEntity : Component
     /// </summary>
     private SpriteRenderer[] FlickerParts()
     {
+        _flickerParts.Clear();
         var own = GetComponent<SpriteRenderer>();
-        var skins = GetSkinSpriteRendererArr() ?? Array.Empty<SpriteRenderer>();
-        if (own == null) return skins.Length == 0 ? null : skins;
-        var parts = new SpriteRenderer[skins.Length + 1];
-        parts[0] = own;
-        skins.CopyTo(parts, 1);
-        return parts;
+        if (own != null) _flickerParts.Add(own);
+        GetSkinRootObj()?.GetComponentsInChildren(_flickerParts);
+        return _flickerParts.Count == 0 ? null : _flickerParts.ToArray();
     }
 
     public void Death()
