@@ -23,6 +23,8 @@ public static class LevelledPlantRules
             if (Value1(plant, at) is { } speed) plant.currentIntervalTime += (speed - 1) * Time.DeltaTime;
     }
 
-    public static void Log(PlantEntity plant, string what) =>
-        Utils.Debug.Log(plant.rowIndex + "_" + plant.columnIndex + "[" + plant.name + "]" + what, LogGroup);
+    public static void Log(PlantEntity plant, string what)
+    {
+        if (Utils.Debug.DevelopmentMode) Utils.Debug.Log(plant.rowIndex + "_" + plant.columnIndex + "[" + plant.name + "]" + what, LogGroup);
+    }
 }

@@ -221,7 +221,7 @@ public abstract class ZombieEntity : Component
             yield return null;
             if (animatorTime >= 0.95f) break;
         }
-        Utils.Debug.Log("移动速度" + speed, "僵尸");
+        if (Utils.Debug.DevelopmentMode) Utils.Debug.Log("移动速度" + speed, "僵尸");
         isMove = false;
     }
 
@@ -282,7 +282,7 @@ public abstract class ZombieEntity : Component
             loseHead = true;
             PlayLoseHeadAnimation();
         }
-        Utils.Debug.Log("僵尸血量" + currentHealth, "僵尸");
+        if (Utils.Debug.DevelopmentMode) Utils.Debug.Log("僵尸血量" + currentHealth, "僵尸");
         OnAfterChangeHealth(a, containEquipment);
         if (currentHealth <= 0) Death();
     }

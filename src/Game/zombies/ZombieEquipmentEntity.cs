@@ -32,7 +32,7 @@ public struct ZombieEquipmentEntity
     public void ChangeStage()
     {
         var p = (float)currentHealth / maxHealth;
-        Utils.Debug.Log("当前血量" + p, "僵尸");
+        if (Utils.Debug.DevelopmentMode) Utils.Debug.Log("当前血量" + p, "僵尸");
         currentStage = p > 0.7f ? 0 : p > 0.4f ? 1 : p > 0 ? 2 : -1;
     }
 
