@@ -275,6 +275,14 @@ public static class SkillParts
         }
     }
 
+    /// <summary>The stronger take of a skill offered before: its motif on a golden burst.</summary>
+    public static Action<Ink> Stronger(Action<Ink> motif) => ink =>
+    {
+        using (var burst = Paths.Star(50, 50, 50, 36, 14)) ink.Shape(burst, Palette.Gold, 0.2f);
+        using (var disc = Paths.Circle(50, 50, 34)) ink.Flat(disc, Palette.SunCore);
+        ink.InBoxAt(13, 13, 74, motif);
+    };
+
     /// <summary><paramref name="count"/> green chevrons pointing up: more.</summary>
     public static Action<Ink> Up(int count) => ink => Chevrons(ink, count, 0, Palette.ButtonGreen);
 
