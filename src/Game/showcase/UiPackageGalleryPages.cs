@@ -1,5 +1,6 @@
 using cfg;
 using Engine.UI;
+using Game.Content.Art;
 using Game.Content.Ui;
 
 namespace Game.Showcase;
@@ -128,18 +129,22 @@ public static class UiPackageGalleryPages
 
     private static UiComponent Skills()
     {
+        const int plant = 1002, level = 6;
+        var tables = ZarloUtils.Tables;
+        var skills = tables.PlantSkill.DataList.Where(s => s.Id == plant && s.Level == level).OrderBy(s => s.Index).ToList();
         var box = Create(SkillSelectBoxBuilder.Name);
         var title = box.GetChild<UiText>("n1");
-        title.SetVar("name", ZarloUtils.Tables.Card.DataList[1].Name).SetVar("level", 6).FlushVars();
+        title.SetVar("name", tables.Plant.DataList.First(p => p.Id == plant).Name).SetVar("level", level).FlushVars();
         var list = box.GetChild<UiList>("n0");
         list.ItemRenderer = (i, item) =>
         {
             var c = (UiComponent)item;
-            c.GetController("c1").SelectedIndex = i < 2 ? 1 : 0;
-            c.GetChild<UiText>("n2").Text = i == 0 ? "每次攻击额外吐出一颗浆果，持续10秒。" : "浆果冻住命中的僵尸，让它们慢下来。";
+            c.GetController("c1").SelectedIndex = i < skills.Count ? 1 : 0;
+            if (i >= skills.Count) return;
+            c.GetChild<UiText>("n2").Text = skills[i].MinuteDesc;
             var button = c.GetChild<UiComponent>("n0");
-            button.GetChild<UiText>("name").Text = i == 0 ? "连珠暴雨" : "冰霜浆果";
-            button.GetChild<UiLoader>("icon").Url = UiPackages.Url(Package, "strengthen" + (i + 2));
+            button.GetChild<UiText>("name").Text = skills[i].Name;
+            button.GetChild<UiLoader>("icon").Url = UiPackages.Url(Package, SkillIconArt.Item("plant", plant, level, skills[i].Index));
             var super = button.GetChild<UiText>("super");
             super.Visible = true;
             super.Color = i == 0 ? new Engine.Rendering.Color(1, 0, 0) : new Engine.Rendering.Color(0, 0, 1);
