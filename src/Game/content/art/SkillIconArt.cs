@@ -37,7 +37,7 @@ public static class SkillIconArt
         .. CardSkills(1008,
             (2, Sun, Down(1), Clock, Faster(1)),
             (4, BlastChain, Plus(2), Dice, Clock),
-            (6, Bounce, Dice, Explosion, Expand),
+            (6, Bounce, Dice, Expand, Explosion),
             (8, Stronger(Sun), Down(2), Stronger(BlastChain), Plus(3)),
             (10, SunPair, Bounce, Rebound, Bounce)),
         .. PlantSkills(1001,
