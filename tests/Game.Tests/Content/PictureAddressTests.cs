@@ -70,6 +70,7 @@ public sealed class PictureAddressTests : IClassFixture<PictureAddressTests.Batt
         var levels = LevelManager.Instance;
         var card = _battle.Scene.Card(1003);
         var plant = PlantTemplate(1002);
+        var (cardLevel, plantLevel) = (card.level, plant.level);
         var badges = new HashSet<string>();
         foreach (int? super in new int?[] { null, 0, 1 })
             for (var level = 0; level <= BadgeArt.MaxLevel; level++)
@@ -79,7 +80,7 @@ public sealed class PictureAddressTests : IClassFixture<PictureAddressTests.Batt
                 badges.Add(levels.GetLevelIconFile(card));
                 badges.Add(levels.GetLevelIconFile(plant));
             }
-        card.level = plant.level = 0;
+        (card.level, plant.level) = (cardLevel, plantLevel);
         card.skillDic.Clear();
         plant.skillDic.Clear();
 
