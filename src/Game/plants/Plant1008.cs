@@ -1,9 +1,12 @@
+using FGUI;
+using PlantBullet.Entity;
+using PlantBullet.Entity.Bullets;
 using Skill.Entity;
 
 namespace Plant.Entity.Plants;
 
-/// <summary>Plant kind 1008; its upgrades come from its card, and it acts every frame its condition holds.</summary>
-public sealed class Plant1008 : PlantEntity
+/// <summary>Plant kind 1008, the hopping crusher: its crush hops on along the lawn, exploding at each landing.</summary>
+public sealed class Plant1008 : CrusherPlant
 {
     // The skills of its card that the card and this kind's bullets act on.
     public static readonly SkillCoordinate CostCut = new(2, 0);
@@ -17,5 +20,11 @@ public sealed class Plant1008 : PlantEntity
     public static readonly SkillCoordinate SunOrchard = new(10, 0);
     public static readonly SkillCoordinate Rebound = new(10, 1);
 
-    public override void InitBuild() { }
+    protected override void SetUp(PlantBulletEntity bullet, bool left, bool right, bool middle)
+    {
+        if (bullet is not PlantBullet5 hop) return;
+        (hop.left, hop.right, hop.middle) = (left, right, middle);
+        // The battle's sun is not among the bullet templates: the hop takes it from the sun counter.
+        hop.sunPrefab ??= SunManager.Instance?.sunPrefab;
+    }
 }

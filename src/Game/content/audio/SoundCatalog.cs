@@ -54,6 +54,8 @@ public static class SoundCatalog
         ["Jump"] = ZombieSounds.Jump,
         ["Throw"] = ZombieSounds.Throw,
         ["SeeZombie"] = ZombieSounds.SeeZombie,
+        ["CrusherSpot"] = PlantSounds.CrusherSpot,
+        ["HopperSpot"] = PlantSounds.HopperSpot,
         ["LaneChange"] = ZombieSounds.LaneChange,
     };
 

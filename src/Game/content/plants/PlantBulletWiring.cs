@@ -1,11 +1,14 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
+using Game.Content.Audio;
+using Plant.Entity;
 using Game.Content.Projectiles;
 using Plant.Entity.Plants;
 
 namespace Game.Content.Plants;
 
-/// <summary>The muzzles of the shooting plants and the bullet templates each kind fires.</summary>
+/// <summary>The muzzles of the shooting plants, the bullet templates each kind fires and the crushers' sounds.</summary>
 public static class PlantBulletWiring
 {
     /// <summary>Where the row shooter's shot leaves, at the mouth of its head.</summary>
@@ -41,6 +44,21 @@ public static class PlantBulletWiring
                 shooter.colorBulletPrefab = Bullet(ProjectileTemplates.Colour);
                 shooter.boomBulletPrefab = Bullet(ProjectileTemplates.Fire);
                 break;
+            case 1003:
+                plant.GetComponent<Plant1003>().bulletPrefab = Bullet(ProjectileTemplates.BombExplosion);
+                break;
+            case 1004:
+                var wall = plant.GetComponent<Plant1004>();
+                wall.bulletPrefab = Bullet(ProjectileTemplates.WallSeed);
+                wall.boomPrefab = Bullet(ProjectileTemplates.WallBlast);
+                wall.eatEffectPrefab = resources.Load<GameObject>(BulletEffects.PathOf(BulletEffects.RindChips));
+                break;
+            case 1005:
+                Crusher(plant.GetComponent<Plant1005>(), Bullet(ProjectileTemplates.LeapCrush), "CrusherSpot", resources);
+                break;
+            case 1008:
+                Crusher(plant.GetComponent<Plant1008>(), Bullet(ProjectileTemplates.HopCrush), "HopperSpot", resources);
+                break;
             case 1007:
                 for (var i = 0; i < ThrowPoints.Length; i++)
                 {
@@ -50,6 +68,12 @@ public static class PlantBulletWiring
                 plant.GetComponent<Plant1007>().bulletPrefab = Bullet(ProjectileTemplates.Seed);
                 break;
         }
+    }
+
+    private static void Crusher(CrusherPlant crusher, GameObject crush, string spotSound, ResourceRegistry resources)
+    {
+        crusher.bulletPrefab = crush;
+        crusher.seeZombieSound = resources.Load<AudioClip>(SoundCatalog.EffectPath(spotSound));
     }
 
     private static void Muzzle(GameObject plant, string name, Vector3 at, float rotation)

@@ -33,11 +33,15 @@ public static class BulletEffects
     public static readonly ParticlePreset Clippings = new("Clippings", ArtPaths.Particle, 18, 0.3f, 0.6f, 2f, 4.5f, 120, 100, 9,
         0.16f, 0.06f, new Color(0.5f, 0.85f, 0.25f), new Color(0.3f, 0.6f, 0.15f, 0f));
 
+    /// <summary>Green rind bits flying off the wall where it is bitten.</summary>
+    public static readonly ParticlePreset RindChips = new("RindChips", ArtPaths.Particle, 8, 0.25f, 0.45f, 1.2f, 3f, 120, 120, 7,
+        0.18f, 0.05f, new Color(0.55f, 0.85f, 0.35f), new Color(0.9f, 0.95f, 0.7f, 0f), 200);
+
     /// <summary>The big fiery cloud of an explosion going off.</summary>
     public static ParticlePreset Blast => ParticlePresets.Explosion;
 
     public static IReadOnlyList<ParticlePreset> All { get; } =
-        new[] { PeaSplat, FireBurst, IceShards, Sparkle, NutChips, Dust, Clippings, Blast };
+        new[] { PeaSplat, FireBurst, IceShards, Sparkle, NutChips, Dust, Clippings, RindChips, Blast };
 
     public static string PathOf(ParticlePreset preset) => Dir + preset.Name;
 

@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Game.Content.Projectiles;
 
-/// <summary>The painted bullets: peas, fire and ice shots, seeds, colour orbs, nuts and shards, explosions, the wave.</summary>
+/// <summary>
+/// The painted bullets: peas, fire and ice shots, seeds, colour orbs, nuts and shards, explosions, the wave, and
+/// the wall's melon seed and rind blast.
+/// </summary>
 public static class ProjectileArt
 {
     public const string Dir = "Sprites/Bullets/";
@@ -17,6 +20,8 @@ public static class ProjectileArt
     public const string Shard = Dir + "Shard";
     public const string Explosion = Dir + "Explosion";
     public const string Wave = Dir + "Wave";
+    public const string MelonSeed = Dir + "MelonSeed";
+    public const string RindBlast = Dir + "RindBlast";
 
     private static readonly SKColor PeaGreen = Palette.Shade(Palette.Leaf, -0.25f);
     private static readonly SKColor FireRed = Palette.Red;
@@ -26,6 +31,8 @@ public static class ProjectileArt
     private static readonly SKColor IceDeep = Palette.Blue;
     private static readonly SKColor SeedBrown = Palette.Wood;
     private static readonly SKColor NutOrange = Palette.Shade(Palette.SunRay, 0.1f);
+    private static readonly SKColor RindGreen = Palette.Shade(Palette.Leaf, -0.1f);
+    private static readonly SKColor FleshPale = new(0xEE, 0xF6, 0xD2);
     private static readonly BakedArt Baked = new("Bullets", Art().ToArray());
 
     public static IEnumerable<SpriteArt> Art()
@@ -39,6 +46,8 @@ public static class ProjectileArt
         yield return SpriteArt.World(Shard, 20, 20, PaintShard);
         yield return SpriteArt.World(Explosion, 160, 160, PaintExplosion);
         yield return SpriteArt.World(Wave, 60, 100, PaintWave);
+        yield return SpriteArt.World(MelonSeed, 40, 28, PaintMelonSeed);
+        yield return SpriteArt.World(RindBlast, 160, 160, PaintRindBlast);
     }
 
     public static void Register(ResourceRegistry registry) => Baked.Register(registry);
@@ -150,5 +159,41 @@ public static class ProjectileArt
         inner.MoveTo(24, 20);
         inner.CubicTo(46, 34, 46, 66, 24, 80);
         ink.Stroke(inner, Palette.SunCore, 4);
+    }
+
+    /// <summary>A flat pale seed with a dark rim, pointed at the front.</summary>
+    private static void PaintMelonSeed(Ink ink)
+    {
+        using var seed = new SKPath();
+        seed.MoveTo(38, 14);
+        seed.CubicTo(30, 3, 12, 2, 4, 9);
+        seed.CubicTo(1, 12, 1, 16, 4, 19);
+        seed.CubicTo(12, 26, 30, 25, 38, 14);
+        seed.Close();
+        ink.Shape(seed, FleshPale, 0.25f);
+        using var rim = new SKPath();
+        rim.MoveTo(34, 14);
+        rim.CubicTo(27, 7, 13, 6, 7, 11);
+        ink.Stroke(rim, RindGreen, 2.5f);
+        ink.Glint(new SKRect(10, 8, 22, 13));
+    }
+
+    /// <summary>A green burst of rind splinters around a pale flesh core: the wall bursting.</summary>
+    private static void PaintRindBlast(Ink ink)
+    {
+        ink.Glow(80, 80, 80, Palette.Shade(Palette.Leaf, -0.4f), 0.6f);
+        using var rind = Paths.Star(80, 80, 74, 40, 9);
+        ink.Shape(rind, RindGreen, 0.25f);
+        using var stripes = Paths.Star(80, 80, 60, 30, 9);
+        ink.Shape(stripes, Palette.LeafDark, 0.15f, outline: false);
+        using var flesh = Paths.Star(80, 82, 40, 26, 7);
+        ink.Shape(flesh, FleshPale, 0.15f);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3 + 0.3f;
+            using var seed = Paths.Oval(80 + 22 * MathF.Cos(a), 82 + 22 * MathF.Sin(a), 5, 3);
+            ink.Flat(seed, Palette.WoodDark);
+        }
+        ink.Glow(80, 82, 18, Palette.White, 0.8f);
     }
 }

@@ -32,6 +32,8 @@ public static class ProjectileTemplates
     public const string LeapCrush = "LeapCrush";
     public const string HopCrush = "HopCrush";
     public const string SunWave = "SunWave";
+    public const string WallSeed = "WallSeed";
+    public const string WallBlast = "WallBlast";
 
     /// <summary>Seconds a straight shot lives if no edge line takes it first.</summary>
     private const float ShotLifetime = 8f;
@@ -64,6 +66,9 @@ public static class ProjectileTemplates
             [LeapCrush] = BuildLeapCrush,
             [HopCrush] = BuildHopCrush,
             [SunWave] = BuildSunWave,
+            [WallSeed] = r => Shot(r, WallSeed, ProjectileArt.MelonSeed, 0.8f, BulletEffects.RindChips).Create("Shoot", null).Object,
+            [WallBlast] = r => new BulletShell<PlantBullet2>(r, WallBlast).ChildLook(ProjectileArt.RindBlast, 1.6f, burst: true)
+                .Create("Explosion", BulletEffects.Blast).Hit(null, BulletEffects.RindChips, Target).Circle(1.2f).Object,
         };
         foreach (var (name, build) in builders)
         {
