@@ -38,6 +38,9 @@ public static class ProjectileTemplates
     /// <summary>Seconds a straight shot lives if no edge line takes it first.</summary>
     private const float ShotLifetime = 8f;
 
+    /// <summary>Seconds a still blast hurts what it touches.</summary>
+    private const float BlastLifetime = 0.6f;
+
     /// <summary>Width and height of three by three lawn cells.</summary>
     private static readonly Vector2 ThreeCells = new(4.6f, 4.8f);
 
@@ -67,8 +70,7 @@ public static class ProjectileTemplates
             [HopCrush] = BuildHopCrush,
             [SunWave] = BuildSunWave,
             [WallSeed] = r => Shot(r, WallSeed, ProjectileArt.MelonSeed, 0.8f, BulletEffects.RindChips).Create("Shoot", null).Object,
-            [WallBlast] = r => new BulletShell<PlantBullet2>(r, WallBlast).ChildLook(ProjectileArt.RindBlast, 1.6f, burst: true)
-                .Create("Explosion", BulletEffects.Blast).Hit(null, BulletEffects.RindChips, Target).Circle(1.2f).Object,
+            [WallBlast] = r => Blast<PlantBullet2>(r, WallBlast, ProjectileArt.RindBlast, 1.6f, BulletEffects.RindChips).Circle(1.2f).Object,
         };
         foreach (var (name, build) in builders)
         {
@@ -84,8 +86,16 @@ public static class ProjectileTemplates
         new BulletShell<PlantBullet1>(r, name).Look(sprite, scale).Circle(0.15f).Numbers(ShotLifetime).Hit("Hit", splat, Self);
 
     private static BulletShell<T> Blast<T>(ResourceRegistry r, string name, float lookScale) where T : PlantBullet.Entity.PlantBulletEntity, new() =>
-        new BulletShell<T>(r, name).ChildLook(ProjectileArt.Explosion, lookScale, burst: true)
-            .Create("Explosion", BulletEffects.Blast).Hit(null, BulletEffects.FireBurst, Target);
+        Blast<T>(r, name, ProjectileArt.Explosion, lookScale, BulletEffects.FireBurst);
+
+    /// <summary>
+    /// A still blast. It pierces from its making: a zombie already inside is touched before the blast's first
+    /// frame, and a blast of pierce 0 would be gone after that one contact.
+    /// </summary>
+    private static BulletShell<T> Blast<T>(ResourceRegistry r, string name, string look, float lookScale, Art.ParticlePreset hit)
+        where T : PlantBullet.Entity.PlantBulletEntity, new() =>
+        new BulletShell<T>(r, name).ChildLook(look, lookScale, burst: true).Numbers(BlastLifetime, pierce: -1)
+            .Create("Explosion", BulletEffects.Blast).Hit(null, hit, Target);
 
     private static GameObject BuildLawnMower(ResourceRegistry r) =>
         new BulletShell<LawnMowerBullet>(r, LawnMower).Look(ArtPaths.Mower).Box(0.9f, 0.7f).Numbers(5f)
