@@ -7,6 +7,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Grass.Manager;
 using Skill.Entity;
+using Skill.Manager;
 
 namespace Plant.Entity;
 
@@ -109,14 +110,25 @@ public abstract class PlantEntity : Component
     public virtual void UseSuperSkill(SkillEntity superSkill)
     {
         OnBeforeUseSuperSkill(superSkill);
+        var skills = SkillManager.Instance;
+        ShowAtPlant(skills?.useSkillSound, skills?.useSkillEffect);
         var at = Transform.Position;
         FGUI.FGUIManager.Instance?.OpenSkillText(at.X, at.Y, at.Z, superSkill);
-        if (superSkill.coolDown > 0)
-        {
-            superSkill.currentCoolDown = superSkill.coolDown;
-            superSkill.isCoolDown = true;
-        }
+        superSkill.StartCoolDown();
         OnAfterUseSuperSkill(superSkill);
+    }
+
+    /// <summary>The super skill is ready again: its sound and a burst at the plant.</summary>
+    public void CoolDownEndHandle()
+    {
+        var skills = SkillManager.Instance;
+        ShowAtPlant(skills?.coolDownEndSound, skills?.coolDownEndEffect);
+    }
+
+    private void ShowAtPlant(AudioClip sound, GameObject effect)
+    {
+        AudioManager.Instance?.PlayOneShot(sound, AudioManager.UseEffectVolume, 0, 1);
+        if (effect != null) Instantiate(effect, Transform.Position);
     }
 
     private Hand.FreeHandClick _click;

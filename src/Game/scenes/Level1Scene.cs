@@ -179,7 +179,12 @@ public static class Level1Scene
         scene.Create("FGUIManager").AddComponent<FGUIManager>().stageCamera = camera;
         scene.Create("CardSlotManager").AddComponent<CardSlotManager>();
         scene.Create("LevelManager").AddComponent<Level.Manager.LevelManager>();
-        scene.Create("SkillManager").AddComponent<Skill.Manager.SkillManager>();
+        var skills = scene.Create("SkillManager").AddComponent<Skill.Manager.SkillManager>();
+        skills.selectedSkillSound = Effect("SkillSelect");
+        skills.useSkillSound = Effect("SkillUse");
+        skills.coolDownEndSound = Effect("SkillCoolDownEnd");
+        skills.useSkillEffect = BulletEffects.Build(ParticlePresets.Skill, resources);
+        skills.coolDownEndEffect = BulletEffects.Build(ParticlePresets.SkillReady, resources);
         var plants = scene.Create("PlantManager").AddComponent<PlantManager>();
         plants.deathSound = Effect("PlantDeath");
         plants.shovelPrefab = ToolTemplate(resources, "Shovel", ArtPaths.Shovel).AddComponent<ShovelController>().GameObject;

@@ -3,7 +3,8 @@ using Engine.Rendering;
 
 namespace Game.Content.Art;
 
-/// <summary>The game's particle bursts: a hit splash, an explosion, a sun pick-up sparkle and a skill flare.</summary>
+/// <summary>The game's particle bursts: a hit splash, an explosion, a sun pick-up sparkle, a skill flare and
+/// the ring of a skill that is ready again.</summary>
 public static class ParticlePresets
 {
     public static readonly ParticlePreset Hit = new("Hit", ArtPaths.Particle, 16, 0.25f, 0.45f, 1.5f, 3.5f, 180, 140, 6,
@@ -18,7 +19,11 @@ public static class ParticlePresets
     public static readonly ParticlePreset Skill = new("Skill", ArtPaths.Spark, 24, 0.5f, 0.9f, 0.8f, 2f, 90, 70, -2,
         0.35f, 0.1f, new Color(0.6f, 0.85f, 1f), new Color(0.8f, 0.5f, 1f, 0f), 360);
 
-    public static IReadOnlyList<ParticlePreset> All { get; } = new[] { Hit, Explosion, SunPickUp, Skill };
+    /// <summary>A quick golden ring of sparks rising where a super skill is ready again.</summary>
+    public static readonly ParticlePreset SkillReady = new("SkillReady", ArtPaths.Spark, 16, 0.35f, 0.6f, 1.6f, 2.4f, 90, 360, -1.5f,
+        0.22f, 0.06f, new Color(1f, 0.95f, 0.55f), new Color(0.55f, 1f, 0.5f, 0f), 300);
+
+    public static IReadOnlyList<ParticlePreset> All { get; } = new[] { Hit, Explosion, SunPickUp, Skill, SkillReady };
 
     /// <summary>An object named after the preset, at <paramref name="position"/>, that bursts once and goes away.</summary>
     public static GameObject Spawn(Scene scene, ParticlePreset preset, System.Numerics.Vector3 position)
