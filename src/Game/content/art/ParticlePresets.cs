@@ -16,12 +16,12 @@ public static class ParticlePresets
     public static readonly ParticlePreset SunPickUp = new("SunPickUp", ArtPaths.Spark, 14, 0.35f, 0.6f, 1f, 2.5f, 90, 360, -1,
         0.3f, 0.05f, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.8f, 0.2f, 0f), 270);
 
-    public static readonly ParticlePreset Skill = new("Skill", ArtPaths.Spark, 24, 0.5f, 0.9f, 0.8f, 2f, 90, 70, -2,
-        0.35f, 0.1f, new Color(0.6f, 0.85f, 1f), new Color(0.8f, 0.5f, 1f, 0f), 360);
+    public static readonly ParticlePreset Skill = new("Skill", ArtPaths.Spark, 32, 0.5f, 0.9f, 1.2f, 3f, 90, 80, -2,
+        0.5f, 0.15f, new Color(0.6f, 0.85f, 1f), new Color(0.8f, 0.5f, 1f, 0f), 360);
 
-    /// <summary>A quick golden ring of sparks rising where a super skill is ready again.</summary>
-    public static readonly ParticlePreset SkillReady = new("SkillReady", ArtPaths.Spark, 16, 0.35f, 0.6f, 1.6f, 2.4f, 90, 360, -1.5f,
-        0.22f, 0.06f, new Color(1f, 0.95f, 0.55f), new Color(0.55f, 1f, 0.5f, 0f), 300);
+    /// <summary>A quick white-to-green ring of sparks where a super skill is ready again.</summary>
+    public static readonly ParticlePreset SkillReady = new("SkillReady", ArtPaths.Spark, 20, 0.4f, 0.6f, 1.8f, 2.4f, 90, 360, 0,
+        0.35f, 0.1f, new Color(1f, 1f, 1f), new Color(0.4f, 1f, 0.45f, 0f), 300);
 
     public static IReadOnlyList<ParticlePreset> All { get; } = new[] { Hit, Explosion, SunPickUp, Skill, SkillReady };
 
