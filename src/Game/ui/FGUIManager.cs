@@ -324,8 +324,19 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
                 wire(button, skill);
             };
             list.NumItems = skills.Count;
+            CentreRow(list);
         }
         return box;
+    }
+
+    /// <summary>Narrows a horizontal list to its items and centres it where it stood, so few choices sit mid-box.</summary>
+    private static void CentreRow(UiList list)
+    {
+        if (list.NumChildren == 0) return;
+        var width = -list.ColumnGap;
+        for (var i = 0; i < list.NumChildren; i++) width += list.GetChildAt(i).Width + list.ColumnGap;
+        list.SetPosition(list.X + (list.Width - width) / 2, list.Y);
+        list.Width = width;
     }
 
     private static void ShowSkillSelect(UiComponent box)

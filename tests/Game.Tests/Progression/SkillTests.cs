@@ -108,6 +108,28 @@ public class SkillTests
         }
     }
 
+    public static TheoryData<int> OfferSizes => new() { 1, 2, 3 };
+
+    [Theory]
+    [MemberData(nameof(OfferSizes))]
+    public void The_offered_skills_sit_in_the_middle_of_the_box(int count)
+    {
+        using var battle = Started(new BattleScene());
+        var card = battle.Card(1003);
+        card.level = 2;
+        var skills = Enumerable.Range(0, count).Select(i => new SkillEntity { level = 2, index = i, name = "技能" + i }).ToList();
+
+        FGUIManager.Instance.OpenSkillSelect(card, skills);
+        battle.Headless.Wait(0.5f);
+
+        var title = Box.GetChild("n1");
+        var middle = title.LocalToGlobal(new Vector2(title.Width / 2, 0)).X;
+        var first = Choice(0).LocalToGlobal(Vector2.Zero).X;
+        var last = Choice(count - 1);
+        var end = last.LocalToGlobal(new Vector2(last.Width, 0)).X;
+        Assert.InRange((first + end) / 2 - middle, -1f, 1f);
+    }
+
     [Fact]
     public void A_level_lost_and_regained_offers_no_second_choice()
     {
