@@ -51,7 +51,7 @@ public sealed class CardEntity : Selectable
             1008 => GetSkill(Plant1008.FreeCoolDownChance),
             _ => null,
         };
-        if (skip != null && skip.value1 >= Rng.Range(0f, 1f)) ReduceCoolDown(9999);
+        if (Skill.Manager.SkillManager.CheckProbability(skip)) ReduceCoolDown(9999);
     }
 
     /// <summary>Advances the cooldown by <paramref name="time"/> seconds, sped up by the card's cooldown skills.</summary>
