@@ -196,29 +196,30 @@ public class SkillTests
         Assert.Null(master.plant);
     }
 
-    public static TheoryData<float, float[], bool, float, int> CoolDowns => new()
+    public static TheoryData<float, float[], bool, bool, float, int> CoolDowns => new()
     {
-        // cooldown, frame times counted down after the start, still cooling, seconds left, ready calls
-        { 0f, new[] { 1f }, false, 0f, 0 },
-        { -5f, new float[0], false, 0f, 0 },
-        { 10f, new[] { 4f, 4f }, true, 2f, 0 },
-        { 10f, new[] { 4f, 6f }, false, 0f, 1 },
-        { 10f, new[] { 12f }, false, 0f, 1 },
-        { 10f, new[] { 12f, 3f }, false, 0f, 1 },
+        // cooldown, frame times counted down after the start, owned by a plant, still cooling, seconds left, ready sounds
+        { 0f, new[] { 1f }, true, false, 0f, 0 },
+        { -5f, new float[0], true, false, 0f, 0 },
+        { 10f, new[] { 4f, 4f }, true, true, 2f, 0 },
+        { 10f, new[] { 4f, 6f }, true, false, 0f, 1 },
+        { 10f, new[] { 12f }, true, false, 0f, 1 },
+        { 10f, new[] { 12f, 3f }, true, false, 0f, 1 },
+        { 10f, new[] { 12f }, false, false, 0f, 0 },
     };
 
     [Theory]
     [MemberData(nameof(CoolDowns))]
-    public void A_cooldown_counts_down_to_zero_and_ends_once(float coolDown, float[] frames, bool cooling, float left, int readyCalls)
+    public void A_cooldown_counts_down_to_zero_and_ends_once(float coolDown, float[] frames, bool owned, bool cooling, float left, int readySounds)
     {
         using var battle = Started(new BattleScene());
         var plant = battle.Plant(1002, 2, 4).GetComponent<PlantEntity>();
-        var skill = new SkillEntity { level = 6, coolDown = coolDown, plant = plant };
+        var skill = new SkillEntity { level = 6, coolDown = coolDown, plant = owned ? plant : null };
         skill.StartCoolDown();
         foreach (var time in frames) skill.ReduceCoolDown(time);
 
         Assert.Equal((cooling, left, !cooling), (skill.isCoolDown, skill.currentCoolDown, skill.IsAvailable()));
-        Assert.Equal(readyCalls, battle.Headless.Audio.Played.Count(c => c == Skills.coolDownEndSound));
+        Assert.Equal(readySounds, battle.Headless.Audio.Played.Count(c => c == Skills.coolDownEndSound));
     }
 
     [Fact]
