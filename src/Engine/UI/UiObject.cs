@@ -172,6 +172,9 @@ public class UiObject
     protected virtual float GetHeight() => _height;
     protected virtual void OnSizeChanged() { }
 
+    /// <summary>Called by the root watching this object, in the step it comes on stage (see <see cref="UiRoot.WatchAppearance"/>).</summary>
+    protected internal virtual void OnAppear() { }
+
     /// <summary>Paints the object in its own coordinates.</summary>
     protected virtual void DrawSelf(in UiCanvas canvas) { }
 

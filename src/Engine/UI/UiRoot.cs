@@ -18,6 +18,7 @@ public sealed class UiRoot : UiComponent, IPointerLayer
 
     private static readonly ConditionalWeakTable<GameHost, UiRoot> Roots = new();
     private readonly List<IUiAnimation> _animations = new();
+    private readonly List<(UiObject Watched, bool WasOnStage)> _appearances = new();
     private readonly UiPointerDispatcher _pointer;
     private UiTextInput? _focus;
 
@@ -106,14 +107,35 @@ public sealed class UiRoot : UiComponent, IPointerLayer
             i--;
         }
         _focus?.AdvanceCaret(deltaTime);
+        TellAppearances();
     }
 
-    /// <summary>Draw passes so far: a window at --speed N draws once every N steps, headless runs never.</summary>
-    public long DrawPasses { get; private set; }
+    /// <summary>
+    /// Has <see cref="UiObject.OnAppear"/> called on <paramref name="watched"/> in every step in which it comes on
+    /// stage under this root (attached, or shown again). Steps, not draws, decide, so a window that draws once every
+    /// few steps and a headless run see the same.
+    /// </summary>
+    public void WatchAppearance(UiObject watched) => _appearances.Add((watched, false));
+
+    private void TellAppearances()
+    {
+        for (var i = 0; i < _appearances.Count; i++)
+        {
+            var (watched, wasOnStage) = _appearances[i];
+            if (watched.IsDisposed)
+            {
+                _appearances.RemoveAt(i--);
+                continue;
+            }
+            var onStage = watched.OnStage && watched.Root == this;
+            if (onStage == wasOnStage) continue;
+            _appearances[i] = (watched, onStage);
+            if (onStage) watched.OnAppear();
+        }
+    }
 
     public void Draw(DrawList list)
     {
-        DrawPasses++;
         FitScreen();
         Draw(list, Matrix3x2.Identity, 1f);
     }

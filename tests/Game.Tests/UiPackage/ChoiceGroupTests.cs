@@ -19,7 +19,7 @@ public class ChoiceGroupTests
     public void ClickingOneSelectsItAlone(string component, string owner, string[] group, string other)
     {
         var f = new PackageFixture();
-        var box = f.Attach(component);
+        var box = f.Opened(component);
         var at = owner.Length == 0 ? box : (UiComponent)PackageFixture.Find(box, owner);
         at.Visible = true;
         UiButton keep = null;
@@ -43,7 +43,7 @@ public class ChoiceGroupTests
     public void ListEntriesOfThePreparationBoxExcludeEachOther(string list, int count)
     {
         var f = new PackageFixture();
-        var box = f.Attach("PreparationBox");
+        var box = f.Opened("PreparationBox");
         var items = box.GetChild<UiList>(list);
         items.NumItems = count;
 

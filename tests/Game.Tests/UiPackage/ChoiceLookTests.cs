@@ -19,8 +19,7 @@ public class ChoiceLookTests
     public void OnlyTheChosenEntryOfAListIsHighlighted(string list, int count, int chosen)
     {
         var f = new PackageFixture();
-        var box = f.Attach("PreparationBox");
-        f.Run(1f);
+        var box = f.Opened("PreparationBox");
         var items = box.GetChild<UiList>(list);
         items.NumItems = count;
         var entries = Enumerable.Range(0, count).Select(items.GetChildAt).ToArray();
@@ -50,8 +49,7 @@ public class ChoiceLookTests
     public void TheCustomDifficultyLooksChosenLikeAListEntryAndGivesTheHighlightBack()
     {
         var f = new PackageFixture();
-        var box = f.Attach("PreparationBox");
-        f.Run(1f);
+        var box = f.Opened("PreparationBox");
         var items = box.GetChild<UiList>("n5");
         items.NumItems = 4;
         var custom = box.GetChild("custom");

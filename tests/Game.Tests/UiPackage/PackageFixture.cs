@@ -29,6 +29,14 @@ internal sealed class PackageFixture
 
     public UiComponent Attach(string name) => Root.AddChild(Create(name));
 
+    /// <summary>Attaches the component and lets a dialog's opening play out, as a player waits for it.</summary>
+    public UiComponent Opened(string name)
+    {
+        var box = Attach(name);
+        Run(1f);
+        return box;
+    }
+
     public void ClickAt(UiObject target)
     {
         var centre = target.LocalToGlobal(target.Size / 2);

@@ -8,10 +8,8 @@ public class PopUpDrawPassTests
 {
     private const int OpeningSteps = 30;
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void An_open_box_pops_once_however_many_steps_pass_between_drawn_frames(int stepsPerDraw)
+    /// <summary>The preparation box's scale at each step it is on stage, drawing a frame every few steps (0: never).</summary>
+    private static List<float> Scales(int stepsPerDraw)
     {
         using var battle = new BattleScene();
         var list = new DrawList();
@@ -20,13 +18,20 @@ public class PopUpDrawPassTests
         for (var step = 1; step <= 300; step++)
         {
             battle.Headless.Step();
-            if (step % stepsPerDraw == 0) battle.Host.BuildFrame(list);
+            if (stepsPerDraw > 0 && step % stepsPerDraw == 0) battle.Host.BuildFrame(list);
             if (box.OnStage) scales.Add(box.ScaleX);
         }
+        return scales;
+    }
 
-        Assert.NotEmpty(scales);
-        Assert.True(scales.Take(stepsPerDraw + 1).Any(s => s < 1f), "the box never played its opening");
-        // The opening lasts under half a second; after it no drawn frame may start it again.
-        Assert.All(scales.Skip(OpeningSteps + stepsPerDraw), s => Assert.Equal(1f, s, 3));
+    [Fact]
+    public void A_box_opens_once_from_the_step_it_appears_whether_frames_are_drawn_every_step_every_few_or_never()
+    {
+        var everyStep = Scales(1);
+
+        Assert.True(everyStep[0] < 1f, "the box did not start its opening in the step it appeared");
+        Assert.All(everyStep.Skip(OpeningSteps), s => Assert.Equal(1f, s, 3));
+        Assert.Equal(everyStep, Scales(4));
+        Assert.Equal(everyStep, Scales(0));
     }
 }

@@ -45,6 +45,6 @@ public static class GameMenuBoxBuilder
 
         Motion.Pop(box.AddTransition(new UiTransition("open")), box, 0f, 0.35f);
         box.OpenTransition = "open";
-        return box.Seal();
+        return box;
     }
 }

@@ -24,6 +24,6 @@ public static class GameOverBoxBuilder
         var open = box.AddTransition(new UiTransition("open"));
         Motion.Pop(open, box, 0f, 0.6f, 1.3f);
         box.OpenTransition = "open";
-        return box.Seal();
+        return box;
     }
 }

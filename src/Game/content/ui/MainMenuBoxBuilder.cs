@@ -24,6 +24,6 @@ public static class MainMenuBoxBuilder
         UiStyle.Button(p, box, "n3", "退出游戏", (W - 220) / 2, 288, 220, 60, "ButtonRed");
 
         Motion.Pop(box.AddTransition(new UiTransition("open")), box, 0f, 0.5f, 0.8f);
-        return box.Seal();
+        return box;
     }
 }

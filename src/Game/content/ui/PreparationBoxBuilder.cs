@@ -33,7 +33,7 @@ public static class PreparationBoxBuilder
         var t0 = box.AddTransition(new UiTransition("t0"));
         Motion.Pop(t0, box, 0f, 0.45f, 0.8f);
         box.OpenTransition = "t0";
-        return box.Seal();
+        return box;
     }
 
     private static void Difficulty(UiPackage p, UiComponent box)

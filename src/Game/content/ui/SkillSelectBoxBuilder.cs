@@ -28,6 +28,6 @@ public static class SkillSelectBoxBuilder
 
         var t0 = box.AddTransition(new UiTransition("t0"));
         Motion.Pop(t0, box, 0f, 0.4f, 0.7f);
-        return box.Seal();
+        return box;
     }
 }

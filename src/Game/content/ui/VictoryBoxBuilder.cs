@@ -27,6 +27,6 @@ public static class VictoryBoxBuilder
         open.Add(trophy, UiTransitionProperty.Scale, 0.2f, 0.6f, 0.2f, 1f, UiEase.BackOut);
         open.Add(trophy, UiTransitionProperty.Rotation, 0.2f, 0.6f, -25f, 0f, UiEase.BackOut);
         box.OpenTransition = "open";
-        return box.Seal();
+        return box;
     }
 }
