@@ -8,6 +8,7 @@ using Game.Scenes;
 using Grass.Manager;
 using Plant;
 using PlantBullet.Entity;
+using PlantBullet.Entity.Bullets;
 using Zombie.Entity;
 using Zombie.Manager;
 
@@ -80,7 +81,8 @@ public sealed class LateWaveScene
             var at = Level1Scene.Cell(row, _rng.Next(ShooterColumns)) + new Vector3((float)_rng.NextDouble(), 0.1f, 0);
             var bullet = Component.Instantiate(_templates[_rng.Next(_templates.Length)], at).GetComponent<PlantBulletEntity>();
             bullet.attack = 20;
-            bullet.effectRowIndex = row;
+            // As their shooters do: straight bullets keep to their row; the thrower's homing seeds hit any row.
+            if (bullet is not HomingBullet) bullet.effectRowIndex = row;
         }
         return added;
     }
