@@ -151,6 +151,13 @@ public sealed class HandManager : SceneSingleton<HandManager>
         var buffs = GarvoBuffManager.Instance;
         switch (handItemEntity.type)
         {
+            // The level-up plays its own outcome sound, so the hand plays none.
+            case HandItemType.LevelUpButton when !temp.LevelUpIsEmpty() && buffs?.banLevelUp != true:
+                Level.Manager.LevelManager.Instance.LevelUp(temp.tempLevelUpPlant.GetComponent<PlantEntity>());
+                FGUIManager.Instance?.UpdateLevelBase();
+                Clear();
+                handDisabled = true;
+                return;
             case HandItemType.Shovel when !temp.ShovelIsEmpty() && buffs?.banShovel != true:
                 GrassManager.Instance.RemovePlant(temp.tempShovelPlant);
                 Play(placeShovelSound);

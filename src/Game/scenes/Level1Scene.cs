@@ -178,7 +178,9 @@ public static class Level1Scene
 
         scene.Create("FGUIManager").AddComponent<FGUIManager>().stageCamera = camera;
         scene.Create("CardSlotManager").AddComponent<CardSlotManager>();
-        scene.Create("LevelManager").AddComponent<Level.Manager.LevelManager>();
+        var levels = scene.Create("LevelManager").AddComponent<Level.Manager.LevelManager>();
+        levels.levelUpSuccessSound = Effect("LevelUpSuccess");
+        levels.levelUpFailSound = Effect("LevelUpFail");
         var skills = scene.Create("SkillManager").AddComponent<Skill.Manager.SkillManager>();
         skills.selectedSkillSound = Effect("SkillSelect");
         skills.useSkillSound = Effect("SkillUse");

@@ -302,6 +302,11 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
                 {
                     levelUp.RenderLayer = BoxLayer;
                     levelUp.Visible = LevelManager.Instance?.CanLevelUp(card) == true;
+                    levelUp.OnClick.Set(e =>
+                    {
+                        e.StopPropagation();
+                        LevelManager.Instance?.LevelUp(card);
+                    });
                 }
                 if (entry.GetChild("level") is { } badge) badge.Visible = card.level > 0;
             };
