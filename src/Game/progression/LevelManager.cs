@@ -199,9 +199,9 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         if (cardEntity == null || !cardLevelDic.TryGetValue(cardEntity.id, out var rows)) return null;
         var box = InfoBox(cardEntity.level, rows);
         var entry = FGUIManager.GetCardSlotButtonById(cardEntity.id);
-        if (box != null && entry != null)
+        if (box != null && entry != null && FGUIConstant.cardSlotBoxComponent is { } tray)
         {
-            var at = entry.LocalToRoot(System.Numerics.Vector2.Zero);
+            var at = LevelInfoPlacement.NextToCard(entry, tray, new Vector2(box.Width, box.Height));
             box.SetPosition(at.X, at.Y);
         }
         return box;
@@ -226,7 +226,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         if (box?.GetChild("n0") is not UiText text) return box;
         if (level < maxLevel && level < rows.Count)
         {
-            text.SetVar("sun", NeedSun(rows[level])).SetVar("probability", GetLevelUpProbability(level, true));
+            text.SetVar("sun", NeedSun(rows[level])).SetVar("probability", MathF.Round(GetLevelUpProbability(level, true)));
             text.FlushVars();
         }
         else text.Text = maxLevelText;
