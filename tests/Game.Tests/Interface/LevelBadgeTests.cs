@@ -94,10 +94,12 @@ public class LevelBadgeTests
         Assert.All(boxes, b => Assert.Same(root, b.Parent));
         var row = Level.Manager.LevelManager.Instance.cardLevelDic[1003][0];
         var chance = Level.Manager.LevelManager.Instance.GetLevelUpProbability(0, true);
-        Assert.Equal(FormattableString.Invariant($"升级{row.NeedSun}阳光\n成功率{chance}%"), boxes[0].GetChild<UiText>("n0").DisplayText);
+        Assert.Equal(FormattableString.Invariant($"{row.NeedSun}阳光\n{chance}%"), boxes[0].GetChild<UiText>("n0").DisplayText);
         Assert.All(boxes, b => Assert.DoesNotContain("{", b.GetChild<UiText>("n0").DisplayText));
         var entry = Entry(battle, 1003);
-        Assert.Equal(entry.LocalToRoot(System.Numerics.Vector2.Zero), new System.Numerics.Vector2(boxes[0].X, boxes[0].Y));
+        // Centred under its card, below the tray.
+        Assert.Equal(entry.LocalToRoot(System.Numerics.Vector2.Zero).X + entry.Width / 2, boxes[0].X + boxes[0].Width / 2, 2);
+        Assert.True(boxes[0].Y >= Tray.LocalToRoot(System.Numerics.Vector2.Zero).Y + Tray.Height);
 
         FGUIManager.Instance.RemoveLevelInfo();
 

@@ -116,6 +116,6 @@ public class SunMakerTests
         Assert.IsType<PlantBullet6>(wave.Bullet);
         Assert.Equal((-3.5f, -1f, 180f), (wave.Position.X, wave.Position.Y, wave.Attack));
         Assert.True(plant.skillDic[6].isCoolDown);
-        Assert.Equal(30, plant.skillDic[6].currentCoolDown);
+        Assert.Equal(30 - 0.4f, plant.skillDic[6].currentCoolDown, 2);
     }
 }

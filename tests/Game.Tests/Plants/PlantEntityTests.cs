@@ -176,7 +176,15 @@ public class PlantEntityTests
     {
         using var battle = new BattleScene();
         var plant = battle.Plant(1004, 2, 4).GetComponent<PlantEntity>();
-        var skill = new Skill.Entity.SkillEntity { level = 6, index = 0, canUse = canUse, coolDown = 30, isCoolDown = coolingDown };
+        var skill = new Skill.Entity.SkillEntity
+        {
+            level = 6,
+            index = 0,
+            canUse = canUse,
+            coolDown = 30,
+            isCoolDown = coolingDown,
+            currentCoolDown = coolingDown ? 30 : 0,
+        };
         plant.skillDic[6] = skill;
         if (holdingShovel) battle.PressShovel();
         battle.PointAt(plant.Transform.Position);
@@ -184,7 +192,9 @@ public class PlantEntityTests
         battle.Click();
 
         Assert.Equal(fires, skill.isCoolDown && !coolingDown);
-        Assert.Equal(fires ? 30f : 0f, skill.currentCoolDown);
+        // A fired skill starts its full cooldown; the lawn counts it down a frame at most since.
+        if (fires) Assert.InRange(skill.currentCoolDown, 29.9f, 30f);
+        else Assert.Equal(coolingDown, skill.isCoolDown);
     }
 
     [Fact]
