@@ -103,13 +103,14 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         return true;
     }
 
-    // The world point under the top middle of the card's tray entry.
+    // The world point at the bottom middle of the card's tray entry: the outcome word rises over the card and
+    // stays on the screen, which it would leave from the entry's top edge.
     private static Vector3 CardPopupWorld(CardEntity cardEntity)
     {
         var entry = FGUIManager.GetCardSlotButtonById(cardEntity.id);
         var camera = Camera.Main;
         if (entry == null || camera == null) return Vector3.Zero;
-        var w = camera.ScreenToWorldPoint(entry.LocalToGlobal(new Vector2(entry.Width / 2, 0)));
+        var w = camera.ScreenToWorldPoint(entry.LocalToGlobal(new Vector2(entry.Width / 2, entry.Height)));
         return new Vector3(w.X, w.Y, 0);
     }
 

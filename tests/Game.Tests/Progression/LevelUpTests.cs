@@ -167,8 +167,9 @@ public class LevelUpTests
         Assert.True(battle.Hand.IsEmpty());
         Assert.Contains(Levels.levelUpSuccessSound, battle.Headless.Audio.Played);
         var popup = Assert.Single(UiRoot.Current.Children, c => c is UiComponent p && p.GetChild("successText") != null);
-        var entryTop = button.Parent.LocalToRoot(new Vector2(button.Parent.Width / 2, 0));
-        Assert.True(Vector2.Distance(entryTop, popup.Position) < 1, $"popup at {popup.Position}, card top at {entryTop}");
+        var entry = button.Parent;
+        var cardFoot = entry.LocalToRoot(new Vector2(entry.Width / 2, entry.Height));
+        Assert.True(Vector2.Distance(cardFoot, popup.Position) < 1, $"popup at {popup.Position}, card foot at {cardFoot}");
         Assert.Equal("1", ((UiComponent)Entry(battle, 1003).GetChild("level")).GetChild<UiText>("level").Text);
 
         battle.Headless.Wait(1.5f);
