@@ -4,20 +4,32 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using FGUI;
+using Garvo.Manager;
 using Grass.Manager;
 using Hand;
+using Level.Manager;
+using Skill.Manager;
 
 namespace Game.Autoplay;
 
 /// <summary>
 /// A simple player that works the battle through the pointer alone: it keeps the preparation dialog's
 /// defaults and presses start, then clicks a dropped trophy and the suns on the lawn, and plants by
-/// <see cref="PlantingPlan"/>, pressing a card, moving over the cell and clicking like a person would.
+/// <see cref="PlantingPlan"/>, pressing a card, moving over the cell and clicking like a person would. With sun
+/// to spare it levels up by <see cref="LevelUpPlan"/>: it takes the tray's level-up tool, slides the pointer in
+/// small steps to the plant and clicks; in a skill choice it always clicks the first skill.
 /// </summary>
 public sealed class AutoPlayer
 {
     private const string StartButton = "n10";
     private const string CardList = "n5";
+    private const string LevelUpTool = "n8";
+    private const string SkillList = "n0";
+    private const string SkillButton = "n0";
+
+    /// <summary>Pixels the pointer moves per frame when it slides.</summary>
+    private const float SlideStep = 12f;
+
 
     /// <summary>Frames the pointer rests over a cell before the click, so the cell triggers report it.</summary>
     private const int SettleFrames = 3;
@@ -40,6 +52,9 @@ public sealed class AutoPlayer
 
     /// <summary>Plants the autoplayer has put on the lawn.</summary>
     public int Planted { get; private set; }
+
+    /// <summary>Level-up attempts the autoplayer has clicked.</summary>
+    public int LevelUpsTried { get; private set; }
 
     /// <summary>The pointer for this frame; plans the next moves whenever the last ones are done.</summary>
     public PointerStep NextStep()
@@ -65,6 +80,7 @@ public sealed class AutoPlayer
             PressStart(host);
             return;
         }
+        if (PickSkill()) return;
         var hand = HandManager.Instance;
         if (hand != null && !hand.IsEmpty())
         {
@@ -75,6 +91,7 @@ public sealed class AutoPlayer
         if (PickTrophy(host, game)) return;
         if (PickSun(host)) return;
         if (PlantNext(host)) return;
+        if (LevelUpNext(host)) return;
         Rest(IdleFrames);
     }
 
@@ -132,6 +149,46 @@ public sealed class AutoPlayer
         return true;
     }
 
+    /// <summary>
+    /// While a skill choice is open, clicks its first skill whenever the box stands still: a plant's choices
+    /// answer only once the box has opened, and a click while it closes would start the closing again.
+    /// </summary>
+    private bool PickSkill()
+    {
+        var box = SkillManager.Instance?.currentSkillSelectBoxComponent;
+        if (box == null) return false;
+        var button = box.GetChild<UiList>(SkillList)?.GetChildAt(0) is UiComponent item ? item.GetChild(SkillButton) : null;
+        if (button == null || !box.OnStage || box.GetTransition("t0") is { Playing: true })
+        {
+            Rest(IdleFrames);
+            return true;
+        }
+        Slide(CentreOf(button));
+        Click(CentreOf(button), AfterClickFrames);
+        return true;
+    }
+
+    private bool LevelUpNext(GameHost host)
+    {
+        var tray = CardSlotManager.Instance;
+        var grass = GrassManager.Instance;
+        var sun = SunManager.Instance;
+        var levels = LevelManager.Instance;
+        if (tray == null || grass == null || sun == null || levels == null) return false;
+        if (GarvoBuffManager.Instance?.banLevelUp == true) return false;
+        var tool = FGUIConstant.cardSlotBoxComponent?.GetChild(LevelUpTool);
+        if (tool == null || !tool.OnStage) return false;
+        if (LevelUpPlan.Next(tray, grass, levels, sun.sunValue) is not { } plant) return false;
+        Slide(CentreOf(tool));
+        Click(CentreOf(tool), 2);
+        var at = ScreenOf(host, plant.Transform.Position);
+        Slide(at);
+        for (var i = 0; i < SettleFrames; i++) _steps.Enqueue(new PointerStep(at, false));
+        Click(at, AfterClickFrames);
+        LevelUpsTried++;
+        return true;
+    }
+
     private static UiObject CardEntry(CardSlotManager tray, CardEntity card)
     {
         var list = FGUIConstant.cardSlotBoxComponent?.GetChild<UiList>(CardList);
@@ -143,6 +200,14 @@ public sealed class AutoPlayer
 
     private static Vector2 ScreenOf(GameHost host, Vector3 world) =>
         (host.MainCamera ?? Camera.Main)?.WorldToScreenPoint(world) ?? Vector2.Zero;
+
+    /// <summary>Moves the pointer from where its planned steps end to <paramref name="to"/>, a few pixels a frame.</summary>
+    private void Slide(Vector2 to)
+    {
+        var from = _steps.Count > 0 ? _steps.Last().Position : _pointer;
+        var count = (int)MathF.Ceiling(Vector2.Distance(from, to) / SlideStep);
+        for (var i = 1; i < count; i++) _steps.Enqueue(new PointerStep(Vector2.Lerp(from, to, i / (float)count), false));
+    }
 
     /// <summary>Moves there, presses for one frame, releases, then waits <paramref name="after"/> frames.</summary>
     private void Click(Vector2 at, int after)

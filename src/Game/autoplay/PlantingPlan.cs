@@ -17,7 +17,8 @@ public static class PlantingPlan
     public const int BarrelShooter = 1006;
     public const int Thrower = 1007;
 
-    private static readonly int[] RowOrder = { 2, 1, 3, 0, 4 };
+    /// <summary>Rows from the middle outwards.</summary>
+    public static readonly int[] RowOrder = { 2, 1, 3, 0, 4 };
     private static readonly int[] ShooterColumns = { 2, 3, 4, 1 };
 
     /// <summary>The fixed order of (card, row, column).</summary>
