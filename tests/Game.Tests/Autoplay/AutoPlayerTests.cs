@@ -1,7 +1,11 @@
+using CardSlot;
 using FGUI;
 using Game.Autoplay;
 using Grass.Manager;
+using Hand;
+using Hand.Enum;
 using Plant.Entity;
+using Skill.Manager;
 using Zombie.Manager;
 
 namespace Game.Tests.Autoplay;
@@ -45,5 +49,55 @@ public class AutoPlayerTests
         Assert.True(firstWaveBeaten, BattleOutcome.Line(battle.Host));
         Assert.NotEqual(BattleResult.Defeat, BattleOutcome.Read(battle.Host));
         Assert.Contains(Lawn(), p => p.id == PlantingPlan.Shooter);
+    }
+
+    /// <summary>True while the hand holds the level-up tool.</summary>
+    private static bool HoldsTool() =>
+        HandManager.Instance.handItemEntity.type == HandItemType.LevelUpButton || CardSlotManager.Instance.levelUpButton.Selected;
+
+    [Fact]
+    public void It_levels_a_plant_with_the_tool_picks_the_first_skill_and_puts_the_tool_down()
+    {
+        using var battle = new AutoplayedBattle(seed: 1);
+        var held = 0;
+        var longestHold = 0;
+        bool Picked()
+        {
+            held = HoldsTool() ? held + 1 : 0;
+            longestHold = Math.Max(longestHold, held);
+            return Lawn().Any(p => p.skillDic.Count > 0) && SkillManager.Instance.currentSkillSelectBoxComponent == null;
+        }
+
+        Assert.True(battle.RunUntil(Picked, 90f), "no plant was levelled to a skill and its choice closed");
+
+        var plant = Lawn().First(p => p.skillDic.Count > 0);
+        var (level, skill) = plant.skillDic.Single();
+        Assert.True(plant.level >= level, $"plant {plant.id} is at level {plant.level} with a level {level} skill");
+        Assert.Equal(SkillManager.Instance.plantSkillDic[plant.id][level][0].name, skill.name);
+        Assert.Same(plant, skill.plant);
+        Assert.True(battle.Player.LevelUpsTried > 0);
+        Assert.True(longestHold < 120, $"the tool was held for {longestHold} frames in a row");
+        Assert.True(battle.RunUntil(() => !HoldsTool(), 2f), "the tool was left in the hand");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void At_the_default_difficulty_it_clears_every_wave_with_levelled_plants(int seed)
+    {
+        using var battle = new AutoplayedBattle(seed);
+
+        battle.RunUntil(() => false, 900f);
+
+        Assert.Equal(BattleResult.WavesCleared, BattleOutcome.Read(battle.Host));
+        Assert.Equal(1, GameManager.Instance.difficulty);
+        var plants = Lawn();
+        Assert.Contains(plants, p => p.id == PlantingPlan.SunMaker && p.level >= 2);
+        Assert.Contains(plants, p => p.id == PlantingPlan.Shooter && p.level >= 1);
+        Assert.Contains(plants, p => p.skillDic.Count > 0);
+        Assert.False(HoldsTool());
     }
 }
