@@ -75,7 +75,8 @@ public sealed class ItemTriggerController : Component
     /// <summary>
     /// An item left the cell. Only what this cell showed for it ends here: the tool's highlight of this cell's
     /// plant, or the held plant's preview (or block) on this cell; a cell the item still touches then takes it
-    /// over. A destroyed tool has lost its controller, but its exit still ends its highlight.
+    /// over, as it does when the tool lit nothing (it may have entered an empty cell last). A destroyed tool has
+    /// lost its controller, but its exit still ends its highlight.
     /// </summary>
     public void CheckClear(GameObject colObj)
     {
@@ -84,12 +85,12 @@ public sealed class ItemTriggerController : Component
         switch (colObj.Tag)
         {
             case "Shovel" when IsPlayersShovel(colObj):
-                if (!IsCellPlant(temp.tempShovelPlant)) break;
+                if (temp.tempShovelPlant != null && !IsCellPlant(temp.tempShovelPlant)) break;
                 temp.ClearTempShovelPlant();
                 HandOver(colObj);
                 break;
             case "LevelUp" when colObj.IsDestroyed || colObj.GetComponent<LevelUpButtonController>() != null:
-                if (!IsCellPlant(temp.tempLevelUpPlant)) break;
+                if (temp.tempLevelUpPlant != null && !IsCellPlant(temp.tempLevelUpPlant)) break;
                 temp.ClearTempLevelUpPlant();
                 HandOver(colObj);
                 break;

@@ -94,6 +94,28 @@ public class LawnSlideTests
     }
 
     [Theory]
+    [InlineData("1,5 2,4")]
+    [InlineData("3,3 2,4")]
+    [InlineData("2,5 2,4")]
+    [InlineData("1,4 2,4")]
+    public void Tools_slid_onto_a_lone_plant_from_empty_cells_light_it(string path)
+    {
+        using var battle = new BattleScene();
+        var plant = battle.Plant(1002, 2, 4);
+        battle.PointAt(OverTheTray);
+
+        battle.PressLevelUp();
+        foreach (var p in Waypoints(path)) battle.SlideTo(At(p.Row, p.Column));
+        Assert.Same(plant, battle.Preview.tempLevelUpPlant);
+        battle.Hand.Clear();
+
+        battle.SlideTo(OverTheTray);
+        battle.PressShovel();
+        foreach (var p in Waypoints(path)) battle.SlideTo(At(p.Row, p.Column));
+        Assert.Same(plant, battle.Preview.tempShovelPlant);
+    }
+
+    [Theory]
     [MemberData(nameof(Paths))]
     public void A_held_plant_slid_across_borders_previews_and_plants_on_the_cell_under_the_pointer(string path)
     {
