@@ -98,6 +98,8 @@ public class AutoPlayerTests
         Assert.Contains(plants, p => p.id == PlantingPlan.SunMaker && p.level >= 2);
         Assert.Contains(plants, p => p.id == PlantingPlan.Shooter && p.level >= 1);
         Assert.Contains(plants, p => p.skillDic.Count > 0);
-        Assert.False(HoldsTool());
+        // The battle may end while the tool is on its way to a plant; the planned click still puts it down.
+        for (var i = 0; i < 120 && HoldsTool(); i++) battle.Host.Step(AutoplayedBattle.FrameTime);
+        Assert.False(HoldsTool(), "the tool was left in the hand");
     }
 }
