@@ -30,7 +30,6 @@ public sealed class AutoPlayer
     /// <summary>Pixels the pointer moves per frame when it slides.</summary>
     private const float SlideStep = 12f;
 
-
     /// <summary>Frames the pointer rests over a cell before the click, so the cell triggers report it.</summary>
     private const int SettleFrames = 3;
 
