@@ -1,3 +1,4 @@
+using Audio.Constant;
 using Engine.Core;
 using FGUI;
 using Game.Scenes;
@@ -7,13 +8,16 @@ namespace Game.Tests.Battle;
 
 /// <summary>
 /// The one start-up of the battle fixtures: the tables loaded (the shipped ones, or a copy with some files
-/// replaced), the process-wide switches set, the game registered on the host and "Level1" loaded. Dispose puts the
+/// replaced), the process-wide switches set (tray layout and volumes put back too), the game registered on the host and "Level1" loaded. Dispose puts the
 /// switches and the shipped tables back and tears the interface down.
 /// </summary>
 public sealed class BattleLaunch : IDisposable
 {
     private readonly bool _autoPick = GameConstant.isAutoPickSun;
     private readonly int _platform = GameConstant.platform;
+    private readonly int _trayStyle = GameConstant.cardSlotBoxStyle;
+    private readonly (float Music, float Effect, float Say) _volumes =
+        (VolumeConstant.musicVolume, VolumeConstant.effectVolume, VolumeConstant.sayVolume);
     private readonly GameHost _host;
     private readonly string _tables;
 
@@ -42,6 +46,8 @@ public sealed class BattleLaunch : IDisposable
     {
         GameConstant.isAutoPickSun = _autoPick;
         GameConstant.platform = _platform;
+        GameConstant.cardSlotBoxStyle = _trayStyle;
+        (VolumeConstant.musicVolume, VolumeConstant.effectVolume, VolumeConstant.sayVolume) = _volumes;
         _host.MakeCurrent();
         FGUIManager.Instance?.DestroyAllComponent();
         if (_tables == null) return;
