@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.UI;
 using FGUI;
 using Game.Tests.Battle;
+using Plant.Entity;
 using Skill.Entity;
 using Skill.Manager;
 using static Game.Tests.Interface.TrayView;
@@ -172,6 +173,41 @@ public class SkillTests
         Assert.Equal(sun - (int)cut.value1, card.sun);
         Assert.Single(battle.Headless.Audio.Played, c => c == Skills.selectedSkillSound);
         Assert.NotSame(cut, card.skillDic[2]);
+    }
+
+    [Theory]
+    [InlineData("card")]
+    [InlineData("plant")]
+    public void Clicks_on_a_choice_while_its_box_closes_do_not_keep_the_box_open(string owner)
+    {
+        using var battle = Started(new BattleScene());
+        if (owner == "card")
+        {
+            var card = battle.Card(1003);
+            card.level = 2;
+            Skills.LevelUpHandle(card);
+        }
+        else
+        {
+            var plant = battle.Plant(1001, 2, 2).GetComponent<PlantEntity>();
+            plant.level = 2;
+            Skills.LevelUpHandle(plant);
+        }
+        var box = Box;
+        Assert.NotNull(box);
+        battle.Headless.Wait(1.5f);
+        var choice = Choice(0);
+
+        Press(battle, choice);
+        for (var i = 0; i < 6; i++)
+        {
+            battle.Headless.Wait(0.08f);
+            Press(battle, choice);
+        }
+        battle.Headless.Wait(0.6f);
+
+        Assert.Null(box.Parent);
+        Assert.Null(Box);
     }
 
     [Fact]
