@@ -30,23 +30,8 @@ public sealed class CardSkillField : IDisposable
     public T Plant<T>(int id, int row, int column) where T : PlantEntity => Plants.Plant<T>(id, row, column);
 
     /// <summary>A standing zombie on the cell, listed in its row, that bullets can hit.</summary>
-    public FieldZombie Zombie(int row, int column, int health = 100000)
-    {
-        var obj = Plants.Host.Scene.Create("Zombie");
-        obj.Tag = "Zombie";
-        obj.Transform.LocalPosition = Level1Scene.Cell(row, column);
-        var box = obj.AddComponent<BoxCollider2D>();
-        box.IsTrigger = true;
-        box.Size = new Vector2(0.4f, 1.2f);
-        var zombie = obj.AddComponent<FieldZombie>();
-        zombie.rowIndex = row;
-        zombie.columnIndex = column;
-        zombie.maxHealth = zombie.currentHealth = health;
-        zombie.disabledMove = true;
-        zombie.canLoseHead = false;
-        GrassManager.Instance.AddZombie(obj);
-        return zombie;
-    }
+    public FieldZombie Zombie(int row, int column, int health = 100000) =>
+        FieldZombie.Stand(Plants.Host.Scene, Level1Scene.Cell(row, column), row, column, health);
 
     public static bool OnLawn(PlantEntity plant) =>
         GrassManager.Instance.grassEntity.GetPlantByIndex(plant.rowIndex, plant.columnIndex) == plant.GameObject;

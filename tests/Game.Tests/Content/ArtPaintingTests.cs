@@ -32,7 +32,7 @@ public class ArtPaintingTests
         var sprite = registry.Load<Sprite>("ui://Game/" + item);
 
         Assert.NotNull(sprite);
-        Assert.True(CoveredFraction(sprite) > 0.2, $"{item} is almost empty");
+        Assert.True(SpriteCoverage.Of(sprite) > 0.2, $"{item} is almost empty");
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public class ArtPaintingTests
             Assert.Equal(size.X, held.Size.X, 2);
             Assert.Equal(size.Y, held.Size.Y, 2);
             Assert.NotEqual(version, held.Texture.Version);
-            Assert.InRange(CoveredFraction(held), 0.05, 1.0);
+            Assert.InRange(SpriteCoverage.Of(held), 0.05, 1.0);
         }
         finally
         {
@@ -158,15 +158,6 @@ public class ArtPaintingTests
         }
     }
 
-    private static double CoveredFraction(Sprite s)
-    {
-        var opaque = 0;
-        var px = s.Texture.Pixels;
-        for (var y = s.Rect.Y; y < s.Rect.Y + s.Rect.Height; y++)
-            for (var x = s.Rect.X; x < s.Rect.X + s.Rect.Width; x++)
-                if (px[(y * s.Texture.Width + x) * 4 + 3] > 128) opaque++;
-        return opaque / (double)(s.Rect.Width * s.Rect.Height);
-    }
 
     private static byte[] RegionPixels(Sprite s)
     {

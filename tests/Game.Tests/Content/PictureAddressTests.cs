@@ -130,16 +130,6 @@ public sealed class PictureAddressTests : IClassFixture<PictureAddressTests.Batt
     {
         var sprite = UiPackages.GetSpriteByUrl(url);
         Assert.True(sprite != null, $"{url} resolves to nothing");
-        Assert.True(CoveredFraction(sprite) > 0.3, $"{url} is almost empty");
-    }
-
-    private static double CoveredFraction(Sprite s)
-    {
-        var opaque = 0;
-        var px = s.Texture.Pixels;
-        for (var y = s.Rect.Y; y < s.Rect.Y + s.Rect.Height; y++)
-            for (var x = s.Rect.X; x < s.Rect.X + s.Rect.Width; x++)
-                if (px[(y * s.Texture.Width + x) * 4 + 3] > 128) opaque++;
-        return opaque / (double)(s.Rect.Width * s.Rect.Height);
+        Assert.True(SpriteCoverage.Of(sprite) > 0.3, $"{url} is almost empty");
     }
 }

@@ -51,23 +51,8 @@ public sealed class BulletField
     }
 
     /// <summary>A standing zombie on (<paramref name="row"/>, <paramref name="column"/>), listed in the grid.</summary>
-    public FieldZombie Zombie(int row, int column, int health = 1000, Vector3? at = null)
-    {
-        var obj = Scene.Create("Zombie");
-        obj.Tag = "Zombie";
-        obj.Transform.LocalPosition = at ?? Cell(row, column);
-        var box = obj.AddComponent<BoxCollider2D>();
-        box.IsTrigger = true;
-        box.Size = new Vector2(0.4f, 1.2f);
-        var zombie = obj.AddComponent<FieldZombie>();
-        zombie.rowIndex = row;
-        zombie.columnIndex = column;
-        zombie.maxHealth = zombie.currentHealth = health;
-        zombie.disabledMove = true;
-        zombie.canLoseHead = false;
-        Grass.AddZombie(obj);
-        return zombie;
-    }
+    public FieldZombie Zombie(int row, int column, int health = 1000, Vector3? at = null) =>
+        FieldZombie.Stand(Scene, at ?? Cell(row, column), row, column, health);
 
     /// <summary>The card tray with the table's cards, which the tests give skills; its own frames do not run.</summary>
     public CardSlotManager Tray()

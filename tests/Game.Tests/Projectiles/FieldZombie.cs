@@ -1,3 +1,7 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Grass.Manager;
 using Zombie.Entity;
 
 namespace Game.Tests.Projectiles;
@@ -12,4 +16,23 @@ public sealed class FieldZombie : ZombieEntity
 
     /// <summary>Health lost so far.</summary>
     public int Damage => maxHealth - currentHealth;
+
+    /// <summary>A standing zombie at <paramref name="at"/>, on (<paramref name="row"/>, <paramref name="column"/>) and listed in the grid, that bullets can hit.</summary>
+    public static FieldZombie Stand(Scene scene, Vector3 at, int row, int column, int health)
+    {
+        var obj = scene.Create("Zombie");
+        obj.Tag = "Zombie";
+        obj.Transform.LocalPosition = at;
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(0.4f, 1.2f);
+        var zombie = obj.AddComponent<FieldZombie>();
+        zombie.rowIndex = row;
+        zombie.columnIndex = column;
+        zombie.maxHealth = zombie.currentHealth = health;
+        zombie.disabledMove = true;
+        zombie.canLoseHead = false;
+        GrassManager.Instance.AddZombie(obj);
+        return zombie;
+    }
 }
