@@ -18,6 +18,9 @@ public sealed class TweenRunner
     private readonly Stack<TweenState> _pool = new();
     private readonly Dictionary<object, int> _targets = new(ReferenceEqualityComparer.Instance);
 
+    // Set when an interface object is disposed; until a whole tick has looked, tweens are checked for disposed targets.
+    private bool _disposalSeen;
+
     /// <summary>True while <paramref name="target"/> has a tween that has not ended (one inside a sequence too).</summary>
     public bool IsTweening([NotNullWhen(true)] object? target) => target != null && _targets.ContainsKey(target);
 
@@ -57,10 +60,13 @@ public sealed class TweenRunner
         }
         _pending.Clear();
 
+        var look = _disposalSeen;
+        _disposalSeen = false;
         for (var i = 0; i < _running.Count; i++)
         {
             var s = _running[i];
-            if (s.Alive && HasDisposedTarget(s)) s.End(false);
+            look |= _disposalSeen;
+            if (look && s.Alive && HasDisposedTarget(s)) s.End(false);
             if (s.Alive) s.Advance(deltaTime);
         }
 
@@ -85,6 +91,9 @@ public sealed class TweenRunner
         child.Pending = false;
         child.Parent = sequence;
     }
+
+    /// <summary>An interface object was disposed: the next tick kills the tweens bound to it.</summary>
+    internal void NoteDisposal() => _disposalSeen = true;
 
     internal void Untrack(object? target)
     {

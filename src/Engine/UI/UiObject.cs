@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Numerics;
 
 namespace Engine.UI;
@@ -165,6 +166,7 @@ public class UiObject
     {
         if (IsDisposed) return;
         IsDisposed = true;
+        (Root?.Host ?? GameHost.Current)?.Tweens.NoteDisposal();
         RemoveFromParent();
     }
 
