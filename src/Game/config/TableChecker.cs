@@ -71,7 +71,7 @@ public static class TableChecker
 
         var problems = new List<TableProblem>();
         var roots = new Dictionary<string, JsonElement>();
-        foreach (var name in Tables.FileNames)
+        var tables = new Tables(name =>
         {
             var loader = new TableFileLoader(dir, line =>
             {
@@ -79,20 +79,10 @@ public static class TableChecker
                     problems.Add(new TableProblem(name + ".json", "the file is empty"));
                 logError(line);
             });
-            try
-            {
-                var root = loader.Load(name);
-                TableBuilders.ByFile[name](root);
-                roots[name] = root;
-            }
-            catch (TableException e)
-            {
-                problems.Add(TableProblem.From(e.File == null ? e.InFile(name + ".json") : e));
-            }
-        }
+            return roots[name] = loader.Load(name);
+        }, e => problems.Add(TableProblem.From(e)));
         if (problems.Count > 0) return new Result(null, problems, 0);
 
-        var tables = new Tables(name => roots[name]);
         var rules = canDraw == null ? Rules : Rules.Append(new FontCoverageRule(canDraw));
         foreach (var rule in rules) problems.AddRange(rule.Check(tables));
         var records = roots.Values.Sum(root => root.ValueKind == JsonValueKind.Array ? root.GetArrayLength() : 0);

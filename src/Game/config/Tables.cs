@@ -34,8 +34,19 @@ public sealed class Tables
         CardSkill.FileName,
     ];
 
-    public Tables(Func<string, JsonElement> loader)
+    private readonly Action<TableException> _onBrokenFile;
+    private bool _broken;
+
+    public Tables(Func<string, JsonElement> loader) : this(loader, null) { }
+
+    /// <summary>
+    /// Tables that hear each file that does not load or build through <paramref name="onBrokenFile"/> and still build
+    /// the others, so that every broken file is found. With a broken file the tables resolve no references and are
+    /// not for use.
+    /// </summary>
+    internal Tables(Func<string, JsonElement> loader, Action<TableException> onBrokenFile)
     {
+        _onBrokenFile = onBrokenFile;
         Card = Build(loader, Card.FileName, root => new Card(root));
         Plant = Build(loader, qor.Plant.FileName, root => new qor.Plant(root));
         ZombieEquipment = Build(loader, ZombieEquipment.FileName, root => new ZombieEquipment(root));
@@ -55,7 +66,7 @@ public sealed class Tables
         CardLevel = Build(loader, CardLevel.FileName, root => new CardLevel(root));
         PlantSkill = Build(loader, PlantSkill.FileName, root => new PlantSkill(root));
         CardSkill = Build(loader, CardSkill.FileName, root => new CardSkill(root));
-        ResolveRef();
+        if (!_broken) ResolveRef();
     }
 
     public Card Card { get; }
@@ -78,17 +89,36 @@ public sealed class Tables
     public PlantSkill PlantSkill { get; }
     public CardSkill CardSkill { get; }
 
-    private static T Build<T>(Func<string, JsonElement> loader, string file, Func<JsonElement, T> make)
+    private T Build<T>(Func<string, JsonElement> loader, string file, Func<JsonElement, T> make)
     {
-        var root = loader(file);
+        JsonElement root;
+        try
+        {
+            root = loader(file);
+        }
+        catch (TableException e) when (_onBrokenFile != null)
+        {
+            return Broken<T>(e, file);
+        }
         try
         {
             return make(root);
+        }
+        catch (TableException e) when (_onBrokenFile != null)
+        {
+            return Broken<T>(e, file);
         }
         catch (TableException e) when (e.File == null)
         {
             throw e.InFile(file + ".json");
         }
+    }
+
+    private T Broken<T>(TableException e, string file)
+    {
+        _broken = true;
+        _onBrokenFile(e.File == null ? e.InFile(file + ".json") : e);
+        return default;
     }
 
     private void ResolveRef()
