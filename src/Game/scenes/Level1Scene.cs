@@ -174,6 +174,7 @@ public static class Level1Scene
         hand.takeLevelUpButtonSound = Effect("TakeLevelUpButton");
         hand.putDownSound = Effect("PutDown");
         scene.Create("GarvoBuffManager").AddComponent<GarvoBuffManager>();
+        scene.Create("GarvoManager").AddComponent<GarvoManager>();
         scene.Create("CardClickManager").AddComponent<CardClickManager>().cardNotAvailableSound = Effect("CardNotAvailable");
 
         scene.Create("FGUIManager").AddComponent<FGUIManager>().stageCamera = camera;

@@ -6,6 +6,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Art;
 using Game.Content.Audio;
+using Game.Content.Projectiles;
 using Zombie.Controller;
 using Zombie.Entity;
 using Zombie.Entity.Zombies;
@@ -31,6 +32,7 @@ public static class ZombieTemplates
     public static void Register(ResourceRegistry registry)
     {
         ZombieArt.Register(registry);
+        ZombieProjectileTemplates.Register(registry);
         foreach (var id in ZombieLooks.Kinds)
         {
             var kind = id;
@@ -57,9 +59,10 @@ public static class ZombieTemplates
         zombie.AddComponent<Rigidbody2D>().IsKinematic = true;
         var capsule = zombie.AddComponent<CapsuleCollider2D>();
         capsule.Size = new Vector2(0.45f * Math.Min(look.Scale, 1.3f), 1f);
-        var entity = (ZombieEntity)zombie.AddComponent(typeof(ZombieDefault));
+        var entity = (ZombieEntity)zombie.AddComponent(ZombieKinds.TypeOf(id));
         zombie.AddComponent<ZombieRowSorting>();
         Sounds(entity, resources);
+        ZombieKinds.Wire(entity, resources);
         Gear(zombie, entity, id, resources);
         if (id == 2006) Child(zombie, "Ray", new Vector3(-0.35f, 0.3f, 0));
         return zombie;

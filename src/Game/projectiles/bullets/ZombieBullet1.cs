@@ -1,0 +1,5 @@
+namespace ZombieBullet.Entity.Bullets;
+
+public class ZombieBullet1 : ZombieBulletEntity
+{
+}

@@ -1,0 +1,6 @@
+namespace Zombie.Entity.Zombies;
+
+/// <summary>A colour variant of the stage performer.</summary>
+public class Zombie2018 : Zombie2008
+{
+}

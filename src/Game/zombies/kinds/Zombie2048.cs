@@ -1,0 +1,6 @@
+namespace Zombie.Entity.Zombies;
+
+/// <summary>A colour variant of the stage performer.</summary>
+public class Zombie2048 : Zombie2008
+{
+}
