@@ -6,7 +6,7 @@ namespace Game.Content.Zombies;
 /// The rig of each zombie kind: legs, torso, arms and head (and a pole or a slipper in the front hand), with the
 /// states every zombie plays ("Idle" and "Idle1" shuffles, "Walk", "Attack", "Death" and its special kinds
 /// "Death_1" burnt, "Death_2" flattened, "Death_3" crushed, the headless "DyingMove" and "DyingAttack") and those
-/// of the kinds that need them ("Walk1", "Attack1", "Jump", "Throw", "Garlic"). Shuffles take their stride in
+/// of the kinds that need them ("Walk1", "Attack1", "Jump", "Throw", "Garlic"; the bosses' "Move" and "Skill"). Shuffles take their stride in
 /// the middle of the cycle, where the walk moves fastest.
 /// </summary>
 public static class ZombieRigs
@@ -45,6 +45,11 @@ public static class ZombieRigs
         rig.State("Jump", p.Jump("Jump", 1.5f));
         rig.State("Throw", p.Throw("Throw", 1.2f));
         rig.State("Garlic", p.Garlic("Garlic", 0.5f));
+        if (Array.IndexOf(ZombieLooks.Bosses, id) >= 0)
+        {
+            rig.State("Move", p.Stride("Move", 1.6f, 1f));
+            rig.State("Skill", p.Throw("Skill", 1.4f));
+        }
         rig.Controller.Default("Idle");
         return rig;
     }
