@@ -8,16 +8,20 @@ public class ZombieFlickerTests
 {
     private const int PlainZombie = 2001;
 
-    /// <summary>The flicker as a tween per renderer: brighten (or tint green) over the duration, then back.</summary>
+    /// <summary>
+    /// The flicker as a tween per renderer: brighten (or tint green) over the duration, then back. The parts wear
+    /// their zombie's one material, so the brightening is one tween on that material.
+    /// </summary>
     private static void FlickerEachOnItsOwn(ZombieEntity zombie, int value)
     {
         var d = zombie.hitFlickerDuration;
         var green = new Color(0, 1, 0, 1);
-        foreach (var r in PartsOf(zombie))
-        {
-            if (value <= 0) r.MaterialFloatTo(Material.Value, 2f, d).OnComplete(() => r.MaterialFloatTo(Material.Value, 1f, d));
-            else r.ColorTo(green, d).OnComplete(() => r.ColorTo(Color.White, d));
-        }
+        if (value <= 0)
+            foreach (var r in PartsOf(zombie).DistinctBy(r => r.Material))
+                r.MaterialFloatTo(Material.Value, 2f, d).OnComplete(() => r.MaterialFloatTo(Material.Value, 1f, d));
+        else
+            foreach (var r in PartsOf(zombie))
+                r.ColorTo(green, d).OnComplete(() => r.ColorTo(Color.White, d));
     }
 
     private static SpriteRenderer[] PartsOf(ZombieEntity zombie) =>

@@ -56,6 +56,7 @@ public static class ZombieTemplates
         root.LocalScale = new Vector3(look.Scale, look.Scale, 1);
         foreach (var part in zombie.GetComponentsInChildren<SpriteRenderer>(true)) part.SortingOrder += SortingOrder;
         zombie.AddComponent<SpriteRenderer>().SortingOrder = SortingOrder;
+        zombie.AddComponent<ZombieSkinMaterial>();
         zombie.AddComponent<Rigidbody2D>().IsKinematic = true;
         var capsule = zombie.AddComponent<CapsuleCollider2D>();
         capsule.Size = new Vector2(0.45f * Math.Min(look.Scale, 1.3f), 1f);
