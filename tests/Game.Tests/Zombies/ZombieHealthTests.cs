@@ -75,8 +75,8 @@ public class ZombieHealthTests
     public void The_fallen_head_wears_the_look_of_the_zombie_that_lost_it()
     {
         using var scene = new ZombieScene();
-        var zombie = scene.Spawn(2028); // 700 health, a painted stage face
-        zombie.ChangeHealth(-640, true);
+        var zombie = scene.Spawn(2005); // 650 health, a head band of its own
+        zombie.ChangeHealth(-590, true);
         scene.Headless.Step();
 
         var head = zombie.Transform.Find("Root/Body/Head").GameObject.GetComponent<SpriteRenderer>();
