@@ -65,7 +65,8 @@ public static class ZombieTemplates
         Sounds(entity, resources);
         ZombieKinds.Wire(entity, resources);
         Gear(zombie, entity, id, resources);
-        if (id == 2006) Child(zombie, "Ray", new Vector3(-0.35f, 0.3f, 0));
+        // The lookout's eye sits at the height plant bullets fly along a lane.
+        if (id == 2006) Child(zombie, "Ray", new Vector3(-0.35f, -0.1f, 0));
         return zombie;
     }
 
