@@ -122,4 +122,20 @@ public class ThrowTests
         scene.Headless.Wait(WindUp - 0.05f);
         Assert.Equal(before, wall.currentHealth);
     }
+
+    [Fact]
+    public void A_thrower_killed_while_it_winds_up_throws_nothing()
+    {
+        using var scene = new ZombieScene();
+        var log = new SlipperLog(scene);
+        scene.Plant(Wall, 2, 1);
+        var zombie = scene.SpawnAt(Thrower, 2, 6);
+
+        UntilWindUp(scene, zombie, log);
+        zombie.Death("Death_1"); // burnt: the longest fall, it outlasts the wind-up
+        Assert.True(zombie.isDeath);
+        scene.Headless.Wait(WindUp + 0.1f);
+
+        Assert.Empty(log.Thrown);
+    }
 }

@@ -11,7 +11,7 @@ public class Zombie2009 : ZombieEntity
     public AudioClip jumpSound;
     private bool _hasPole = true;
     private bool _jumping;
-    private float _moveTime = 1.5f;
+    private readonly float _moveTime = 1.5f;
     private readonly float _jumpDistance;
     private readonly PoleStyle _style;
 

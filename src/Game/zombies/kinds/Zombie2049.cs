@@ -19,7 +19,7 @@ public class Zombie2049 : ZombieEntity
     public GameObject bulletPrefab;
     private bool _hasPole = true;
     private bool _jumping;
-    private float _moveTime = 1.2f;
+    private readonly float _moveTime = 1.2f;
     private float _throwTime;
     private float _currentThrowTime;
 
@@ -44,7 +44,7 @@ public class Zombie2049 : ZombieEntity
         if (!_jumping) base.ZombieAttack();
     }
 
-    /// <summary>The throw: a wind-up, the slipper, then a slower walk with empty hands.</summary>
+    /// <summary>The throw: a wind-up, the slipper (unless the thrower fell meanwhile), then a slower walk with empty hands.</summary>
     protected IEnumerator Jump()
     {
         _hasPole = false;
@@ -53,7 +53,7 @@ public class Zombie2049 : ZombieEntity
         ZombieStopMove();
         _animator?.Play("Throw");
         yield return new WaitForSeconds(_moveTime);
-        ThrowAttack();
+        if (!isDeath) ThrowAttack();
         moveAnimationName = "Walk1";
         _jumping = false;
         defaultSpeed *= SlowdownAfterThrow;
