@@ -17,14 +17,11 @@ public static class KindLook
         [typeof(Zombie2049)] = 0.8f,
     };
 
-    /// <summary>The hue of the kind, or null for one that keeps its painted colours.</summary>
-    public static float? HueOf(Type kind) => Hues.TryGetValue(kind, out var hue) ? hue : null;
-
     /// <summary>The performers, pole runners and thrower walk "Walk", keep their heads, and wear their kind's hue.</summary>
     public static void Dress(ZombieEntity zombie, Material material)
     {
         zombie.moveAnimationName = "Walk";
         zombie.canLoseHead = false;
-        if (material != null && HueOf(zombie.GetType()) is { } hue) material.SetFloat(Material.Hue, hue);
+        if (material != null && Hues.TryGetValue(zombie.GetType(), out var hue)) material.SetFloat(Material.Hue, hue);
     }
 }
