@@ -6,7 +6,7 @@ namespace Game.Content.Projectiles;
 
 /// <summary>
 /// The painted bullets: peas, fire and ice shots, seeds, colour orbs, nuts and shards, explosions, the wave, and
-/// the wall's melon seed and rind blast.
+/// the wall's melon seed and rind blast; the zombie bullets of <see cref="ZombieProjectileArt"/> share their atlas.
 /// </summary>
 public static class ProjectileArt
 {
@@ -48,6 +48,7 @@ public static class ProjectileArt
         yield return SpriteArt.World(Wave, 60, 100, PaintWave);
         yield return SpriteArt.World(MelonSeed, 40, 28, PaintMelonSeed);
         yield return SpriteArt.World(RindBlast, 160, 160, PaintRindBlast);
+        foreach (var art in ZombieProjectileArt.Art()) yield return art;
     }
 
     public static void Register(ResourceRegistry registry) => Baked.Register(registry);

@@ -1,0 +1,113 @@
+using Game.Content.Art;
+using SkiaSharp;
+
+namespace Game.Content.Projectiles;
+
+/// <summary>
+/// The painted zombie bullets: the ground-slam shockwave of a strike, the thrown slipper and the dark energy shot
+/// of the barrage. Baked with the plant bullets (see <see cref="ProjectileArt"/>).
+/// </summary>
+public static class ZombieProjectileArt
+{
+    public const string Strike = ProjectileArt.Dir + "Strike";
+    public const string Slipper = ProjectileArt.Dir + "Slipper";
+    public const string Barrage = ProjectileArt.Dir + "Barrage";
+
+    private static readonly SKColor Earth = Palette.Soil;
+    private static readonly SKColor EarthDark = Palette.SoilDark;
+    private static readonly SKColor Dust = Palette.Shade(Palette.Stone, -0.2f);
+    private static readonly SKColor SoleRed = Palette.RoofDark;
+    private static readonly SKColor Fluff = Palette.Shade(Palette.Purple, -0.45f);
+    private static readonly SKColor FluffDeep = Palette.Purple;
+    private static readonly SKColor VoidCore = Palette.Shade(Palette.Purple, 0.65f);
+    private static readonly SKColor VoidRim = Palette.Purple;
+    private static readonly SKColor VoidGlow = Palette.Shade(Palette.Purple, -0.35f);
+
+    public static IEnumerable<SpriteArt> Art()
+    {
+        yield return SpriteArt.World(Strike, 300, 120, PaintStrike);
+        yield return SpriteArt.World(Slipper, 64, 34, PaintSlipper);
+        yield return SpriteArt.World(Barrage, 64, 40, PaintBarrage);
+    }
+
+    /// <summary>A flat ring of dust around a cracked, sunken patch of earth, clods thrown up at its rim.</summary>
+    private static void PaintStrike(Ink ink)
+    {
+        ink.GroundShadow(new SKRect(10, 40, 290, 116));
+        using var ring = Paths.Oval(150, 72, 140, 40);
+        ink.Shape(ring, Dust, 0.2f);
+        using var pit = Paths.Oval(150, 76, 96, 26);
+        ink.Shape(pit, Earth, 0.25f);
+        using var hollow = Paths.Oval(150, 80, 60, 15);
+        ink.Flat(hollow, EarthDark);
+        foreach (var (x0, y0, x1, y1, x2, y2) in new[]
+                 {
+                     (150f, 80f, 118f, 70f, 80f, 74f), (150f, 80f, 186f, 68f, 222f, 76f), (150f, 80f, 134f, 92f, 104f, 96f),
+                     (150f, 80f, 170f, 93f, 200f, 95f), (150f, 80f, 152f, 62f, 146f, 52f),
+                 })
+        {
+            using var crack = new SKPath();
+            crack.MoveTo(x0, y0);
+            crack.LineTo(x1, y1);
+            crack.LineTo(x2, y2);
+            ink.Stroke(crack, Palette.Outline, 3f);
+        }
+        foreach (var (x, y, r) in new[] { (30f, 40f, 9f), (64f, 22f, 7f), (250f, 30f, 9f), (226f, 14f, 6f), (120f, 12f, 6f), (186f, 20f, 7f), (278f, 56f, 6f) })
+        {
+            using var clod = Paths.Polygon(x - r, y, x - r * 0.3f, y - r, x + r, y - r * 0.4f, x + r * 0.7f, y + r * 0.8f, x - r * 0.4f, y + r);
+            ink.Shape(clod, Earth, 0.3f);
+        }
+        ink.Glint(new SKRect(60, 40, 130, 56), 0.5f);
+    }
+
+    /// <summary>A fluffy house slipper seen from the side, toe to the left, on a thick red sole.</summary>
+    private static void PaintSlipper(Ink ink)
+    {
+        using var sole = new SKPath();
+        sole.MoveTo(6, 24);
+        sole.CubicTo(6, 31, 14, 32, 22, 31);
+        sole.LineTo(56, 31);
+        sole.CubicTo(61, 31, 62, 24, 58, 23);
+        sole.LineTo(10, 22);
+        sole.Close();
+        ink.Shape(sole, SoleRed, 0.2f);
+        using var upper = new SKPath();
+        upper.MoveTo(6, 23);
+        upper.CubicTo(4, 12, 14, 5, 26, 7);
+        upper.CubicTo(36, 9, 40, 16, 46, 19);
+        upper.CubicTo(52, 21, 58, 20, 58, 23);
+        upper.Close();
+        ink.Shape(upper, Fluff, 0.25f);
+        using var cuff = new SKPath();
+        cuff.MoveTo(30, 9);
+        cuff.CubicTo(36, 6, 42, 9, 44, 17);
+        ink.Stroke(cuff, FluffDeep, 5f);
+        foreach (var (x, y) in new[] { (12f, 14f), (18f, 10f), (24f, 12f), (16f, 18f) })
+        {
+            using var tuft = Paths.Circle(x, y, 2.2f);
+            ink.Flat(tuft, Palette.White.WithAlpha(170));
+        }
+        ink.Glint(new SKRect(9, 8, 24, 15), 0.6f);
+    }
+
+    /// <summary>A dark violet orb with a wispy tail streaming to the right, behind its leftward flight.</summary>
+    private static void PaintBarrage(Ink ink)
+    {
+        ink.Glow(22, 20, 20, VoidGlow, 0.7f);
+        using var tail = new SKPath();
+        tail.MoveTo(22, 8);
+        tail.CubicTo(38, 6, 50, 12, 62, 8);
+        tail.CubicTo(54, 16, 56, 22, 63, 30);
+        tail.CubicTo(50, 28, 38, 34, 22, 32);
+        tail.Close();
+        ink.Vertical(tail, VoidRim, VoidCore);
+        using var orb = Paths.Circle(22, 20, 13);
+        ink.Shape(orb, VoidCore, 0.2f);
+        using var swirl = new SKPath();
+        swirl.MoveTo(14, 22);
+        swirl.CubicTo(14, 13, 28, 12, 29, 20);
+        swirl.CubicTo(29, 25, 22, 27, 20, 22);
+        ink.Stroke(swirl, VoidGlow, 2.5f);
+        ink.Glint(new SKRect(13, 11, 22, 17), 0.5f);
+    }
+}
