@@ -57,6 +57,9 @@ public static class SoundCatalog
         ["CrusherSpot"] = PlantSounds.CrusherSpot,
         ["HopperSpot"] = PlantSounds.HopperSpot,
         ["LaneChange"] = ZombieSounds.LaneChange,
+        ["StrikeSlam"] = ZombieBulletSounds.StrikeSlam,
+        ["SlipperSlap"] = ZombieBulletSounds.SlipperSlap,
+        ["DarkZap"] = ZombieBulletSounds.DarkZap,
     };
 
     /// <summary>Music loop names and their composers.</summary>
