@@ -37,11 +37,19 @@ public static class BulletEffects
     public static readonly ParticlePreset RindChips = new("RindChips", ArtPaths.Particle, 8, 0.25f, 0.45f, 1.2f, 3f, 120, 120, 7,
         0.18f, 0.05f, new Color(0.55f, 0.85f, 0.35f), new Color(0.9f, 0.95f, 0.7f, 0f), 200);
 
+    /// <summary>Clods of earth thrown up where a strike hits a plant.</summary>
+    public static readonly ParticlePreset Clods = new("Clods", ArtPaths.Particle, 14, 0.35f, 0.6f, 2f, 4.5f, 90, 120, 10,
+        0.2f, 0.1f, new Color(0.6f, 0.42f, 0.25f), new Color(0.43f, 0.28f, 0.15f, 0f), 220);
+
+    /// <summary>Violet sparks of a dark energy shot bursting on a plant.</summary>
+    public static readonly ParticlePreset DarkSpark = new("DarkSpark", ArtPaths.Spark, 12, 0.25f, 0.45f, 1.2f, 3f, 0, 160, 2,
+        0.22f, 0.04f, new Color(0.85f, 0.6f, 1f), new Color(0.35f, 0.1f, 0.5f, 0f), 260);
+
     /// <summary>The big fiery cloud of an explosion going off.</summary>
     public static ParticlePreset Blast => ParticlePresets.Explosion;
 
     public static IReadOnlyList<ParticlePreset> All { get; } =
-        new[] { PeaSplat, FireBurst, IceShards, Sparkle, NutChips, Dust, Clippings, RindChips, Blast };
+        new[] { PeaSplat, FireBurst, IceShards, Sparkle, NutChips, Dust, Clippings, RindChips, Clods, DarkSpark, Blast };
 
     public static string PathOf(ParticlePreset preset) => Dir + preset.Name;
 
