@@ -8,6 +8,9 @@ namespace ZombieBullet.Entity;
 /// <summary>A bullet of the zombies' side: it hurts placed plants of its row and column filter.</summary>
 public abstract class ZombieBulletEntity : BulletEntity
 {
+    /// <summary>Tag and layer of every zombie bullet object.</summary>
+    public const string TagName = "ZombieBullet";
+
     /// <summary>Zombie bullets play no create sound and spawn no create effect.</summary>
     protected override void Start()
     {

@@ -52,6 +52,9 @@ public static class Level1Scene
         scene.Host.Physics.SetLayerCollision(bullets, bullets, false);
         var zombies = Engine.Core.Layers.Define(ZombieTemplates.LayerName);
         scene.Host.Physics.SetLayerCollision(zombies, zombies, false);
+        // Zombie bullets meet plants and the held item only.
+        var zombieBullets = Engine.Core.Layers.Define(ZombieBullet.Entity.ZombieBulletEntity.TagName);
+        foreach (var other in new[] { zombieBullets, bullets, zombies }) scene.Host.Physics.SetLayerCollision(zombieBullets, other, false);
         var camera = BuildCamera(scene);
         BuildBackground(scene);
         BuildLawn(scene, resources);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Bullet.Entity;
 using Bullet.Enum;
 using Engine.Audio;
 using Engine.Core;
@@ -6,23 +7,27 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Audio;
 using PlantBullet.Entity;
+using ZombieBullet.Entity;
 
 namespace Game.Content.Projectiles;
 
 /// <summary>
-/// Builds one inactive plant bullet template: tagged and layered "PlantBullet", a kinematic body, the look, the
-/// bullet behaviour and its trigger collider.
+/// Builds one inactive bullet template: tagged and layered after its side ("PlantBullet" or "ZombieBullet"), a
+/// kinematic body, the look, the bullet behaviour and its trigger collider.
 /// </summary>
-public sealed class BulletShell<T> where T : PlantBulletEntity, new()
+public sealed class BulletShell<T> where T : BulletEntity, new()
 {
     public const int SortingOrder = 200;
+
+    private static readonly string Side =
+        typeof(T).IsSubclassOf(typeof(ZombieBulletEntity)) ? ZombieBulletEntity.TagName : PlantBulletEntity.TagName;
 
     private readonly ResourceRegistry _registry;
 
     public BulletShell(ResourceRegistry registry, string name)
     {
         _registry = registry;
-        Object = new GameObject(name) { Tag = PlantBulletEntity.TagName, Layer = Layers.Define(PlantBulletEntity.TagName) };
+        Object = new GameObject(name) { Tag = Side, Layer = Layers.Define(Side) };
         Object.SetActive(false);
         Object.AddComponent<Rigidbody2D>().IsKinematic = true;
         Bullet = Object.AddComponent<T>();
