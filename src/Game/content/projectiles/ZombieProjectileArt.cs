@@ -25,17 +25,21 @@ public static class ZombieProjectileArt
 
     public static IEnumerable<SpriteArt> Art()
     {
-        yield return SpriteArt.World(Strike, 300, 120, PaintStrike);
+        yield return SpriteArt.World(Strike, 300, 124, PaintStrike);
         yield return SpriteArt.World(Slipper, 64, 34, PaintSlipper);
-        yield return SpriteArt.World(Barrage, 64, 40, PaintBarrage);
+        yield return SpriteArt.World(Barrage, 86, 56, PaintBarrage);
     }
 
-    /// <summary>A flat ring of dust around a cracked, sunken patch of earth, clods thrown up at its rim.</summary>
+    /// <summary>A white shock ring and a flat ring of dust around a cracked, sunken patch of earth, clods thrown up at its rim.</summary>
     private static void PaintStrike(Ink ink)
     {
         ink.GroundShadow(new SKRect(10, 40, 290, 116));
-        using var ring = Paths.Oval(150, 72, 140, 40);
+        using var wave = Paths.Oval(150, 70, 144, 44);
+        ink.Stroke(wave, Palette.White.WithAlpha(200), 5f);
+        using var ring = Paths.Oval(150, 72, 132, 36);
         ink.Shape(ring, Dust, 0.2f);
+        using var swell = Paths.Oval(150, 72, 116, 30);
+        ink.Stroke(swell, Palette.White.WithAlpha(120), 3f);
         using var pit = Paths.Oval(150, 76, 96, 26);
         ink.Shape(pit, Earth, 0.25f);
         using var hollow = Paths.Oval(150, 80, 60, 15);
@@ -90,24 +94,24 @@ public static class ZombieProjectileArt
         ink.Glint(new SKRect(9, 8, 24, 15), 0.6f);
     }
 
-    /// <summary>A dark violet orb with a wispy tail streaming to the right, behind its leftward flight.</summary>
+    /// <summary>A dark violet orb in a pale halo, a wispy tail streaming to the right, behind its leftward flight.</summary>
     private static void PaintBarrage(Ink ink)
     {
-        ink.Glow(22, 20, 20, VoidGlow, 0.7f);
+        ink.Glow(30, 28, 28, VoidGlow, 0.9f);
         using var tail = new SKPath();
-        tail.MoveTo(22, 8);
-        tail.CubicTo(38, 6, 50, 12, 62, 8);
-        tail.CubicTo(54, 16, 56, 22, 63, 30);
-        tail.CubicTo(50, 28, 38, 34, 22, 32);
+        tail.MoveTo(30, 13);
+        tail.CubicTo(50, 10, 64, 18, 82, 12);
+        tail.CubicTo(72, 24, 74, 32, 83, 44);
+        tail.CubicTo(64, 40, 50, 47, 30, 43);
         tail.Close();
-        ink.Vertical(tail, VoidRim, VoidCore);
-        using var orb = Paths.Circle(22, 20, 13);
+        ink.Vertical(tail, VoidGlow, VoidRim);
+        using var orb = Paths.Circle(30, 28, 17);
         ink.Shape(orb, VoidCore, 0.2f);
         using var swirl = new SKPath();
-        swirl.MoveTo(14, 22);
-        swirl.CubicTo(14, 13, 28, 12, 29, 20);
-        swirl.CubicTo(29, 25, 22, 27, 20, 22);
-        ink.Stroke(swirl, VoidGlow, 2.5f);
-        ink.Glint(new SKRect(13, 11, 22, 17), 0.5f);
+        swirl.MoveTo(19, 30);
+        swirl.CubicTo(19, 18, 38, 17, 39, 28);
+        swirl.CubicTo(39, 35, 29, 37, 27, 30);
+        ink.Stroke(swirl, VoidGlow, 3.5f);
+        ink.Glint(new SKRect(18, 16, 30, 24), 0.6f);
     }
 }
