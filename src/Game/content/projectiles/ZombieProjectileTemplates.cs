@@ -1,7 +1,7 @@
+using System.Numerics;
 using Engine.Core;
-using Engine.Physics;
-using ZombieBullet.Entity;
 using ZombieBullet.Entity.Bullets;
+using static Bullet.Enum.BulletHitEffectLocation;
 
 namespace Game.Content.Projectiles;
 
@@ -19,26 +19,36 @@ public static class ZombieProjectileTemplates
     /// <summary>The final boss's barrage shot.</summary>
     public const string Barrage = "Barrage";
 
+    /// <summary>The strike's reach: its own cell and the neighbours of its row, not the rows above and below.</summary>
+    private static readonly Vector2 StrikeArea = new(3f, 1.2f);
+
     public static string PathOf(string name) => Dir + name;
 
     public static void Register(ResourceRegistry registry)
     {
-        Add<ZombieBullet1>(registry, Strike);
-        Add<ZombieBullet2>(registry, Slipper);
-        Add<ZombieBullet3>(registry, Barrage);
+        if (!registry.Contains(ZombieProjectileArt.Strike)) ProjectileArt.Register(registry);
+        BulletEffects.Register(registry);
+        var builders = new Dictionary<string, Func<ResourceRegistry, GameObject>>
+        {
+            [Strike] = BuildStrike,
+            [Slipper] = r => new BulletShell<ZombieBullet2>(r, Slipper).ChildLook(ZombieProjectileArt.Slipper, 1.5f).Circle(0.25f)
+                .Hit("SlipperSlap", BulletEffects.Dust, Target).Object,
+            [Barrage] = r => new BulletShell<ZombieBullet3>(r, Barrage).Look(ZombieProjectileArt.Barrage).Circle(0.2f)
+                .Hit("DarkZap", BulletEffects.DarkSpark, Self).Object,
+        };
+        foreach (var (name, build) in builders)
+        {
+            var b = build;
+            if (!registry.Contains(PathOf(name))) registry.Register(PathOf(name), () => b(registry));
+        }
     }
 
-    private static void Add<T>(ResourceRegistry registry, string name) where T : ZombieBulletEntity, new()
+    /// <summary>A shockwave that swells and fades over the strike's short life.</summary>
+    private static GameObject BuildStrike(ResourceRegistry r)
     {
-        if (registry.Contains(PathOf(name))) return;
-        registry.Register(PathOf(name), () =>
-        {
-            var obj = new GameObject(name);
-            obj.SetActive(false);
-            obj.AddComponent<Rigidbody2D>().IsKinematic = true;
-            obj.AddComponent<CircleCollider2D>().IsTrigger = true;
-            obj.AddComponent<T>().name = name;
-            return obj;
-        });
+        var shell = new BulletShell<ZombieBullet1>(r, Strike).ChildLook(ZombieProjectileArt.Strike, 1f, burst: true)
+            .Box(StrikeArea.X, StrikeArea.Y).Hit("StrikeSlam", BulletEffects.Clods, Target);
+        shell.Object.GetComponentInChildren<BurstLook>(true).lifetime = ZombieBullet1.StrikeDuration;
+        return shell.Object;
     }
 }
