@@ -15,7 +15,7 @@ public static class ZombieProjectileArt
 
     private static readonly SKColor Earth = Palette.Soil;
     private static readonly SKColor EarthDark = Palette.SoilDark;
-    private static readonly SKColor Dust = Palette.Shade(Palette.Stone, -0.2f);
+    private static readonly SKColor Dust = Palette.Shade(Palette.Soil, -0.45f);
     private static readonly SKColor SoleRed = Palette.RoofDark;
     private static readonly SKColor Fluff = Palette.Shade(Palette.Purple, -0.45f);
     private static readonly SKColor FluffDeep = Palette.Purple;
@@ -27,7 +27,7 @@ public static class ZombieProjectileArt
     {
         yield return SpriteArt.World(Strike, 300, 124, PaintStrike);
         yield return SpriteArt.World(Slipper, 64, 34, PaintSlipper);
-        yield return SpriteArt.World(Barrage, 86, 56, PaintBarrage);
+        yield return SpriteArt.World(Barrage, 92, 60, PaintBarrage);
     }
 
     /// <summary>A white shock ring and a flat ring of dust around a cracked, sunken patch of earth, clods thrown up at its rim.</summary>
@@ -94,24 +94,30 @@ public static class ZombieProjectileArt
         ink.Glint(new SKRect(9, 8, 24, 15), 0.6f);
     }
 
-    /// <summary>A dark violet orb in a pale halo, a wispy tail streaming to the right, behind its leftward flight.</summary>
+    /// <summary>A dark violet orb in a halo, a fading comet tail streaming to the right, behind its leftward flight.</summary>
     private static void PaintBarrage(Ink ink)
     {
-        ink.Glow(30, 28, 28, VoidGlow, 0.9f);
+        ink.Glow(30, 30, 30, VoidGlow, 1f);
         using var tail = new SKPath();
-        tail.MoveTo(30, 13);
-        tail.CubicTo(50, 10, 64, 18, 82, 12);
-        tail.CubicTo(72, 24, 74, 32, 83, 44);
-        tail.CubicTo(64, 40, 50, 47, 30, 43);
+        tail.MoveTo(30, 15);
+        tail.CubicTo(50, 14, 70, 22, 90, 30);
+        tail.CubicTo(70, 38, 50, 46, 30, 45);
         tail.Close();
-        ink.Vertical(tail, VoidGlow, VoidRim);
-        using var orb = Paths.Circle(30, 28, 17);
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(30, 0), new SKPoint(90, 0),
+            new[] { VoidRim.WithAlpha(230), VoidRim.WithAlpha(0) }, null, SKShaderTileMode.Clamp);
+        using (var paint = new SKPaint { IsAntialias = true, Shader = fade }) ink.Canvas.DrawPath(tail, paint);
+        foreach (var (x, y, r) in new[] { (56f, 24f, 4f), (70f, 35f, 3f), (48f, 38f, 3f) })
+        {
+            using var spark = Paths.Star(x, y, r, r * 0.4f, 4);
+            ink.Flat(spark, VoidGlow);
+        }
+        using var orb = Paths.Circle(30, 30, 16);
         ink.Shape(orb, VoidCore, 0.2f);
         using var swirl = new SKPath();
-        swirl.MoveTo(19, 30);
-        swirl.CubicTo(19, 18, 38, 17, 39, 28);
-        swirl.CubicTo(39, 35, 29, 37, 27, 30);
+        swirl.MoveTo(20, 32);
+        swirl.CubicTo(20, 20, 38, 19, 39, 30);
+        swirl.CubicTo(39, 37, 30, 39, 28, 32);
         ink.Stroke(swirl, VoidGlow, 3.5f);
-        ink.Glint(new SKRect(18, 16, 30, 24), 0.6f);
+        ink.Glint(new SKRect(19, 18, 31, 26), 0.6f);
     }
 }

@@ -33,7 +33,7 @@ public static class ZombieProjectileTemplates
             [Strike] = BuildStrike,
             [Slipper] = r => new BulletShell<ZombieBullet2>(r, Slipper).ChildLook(ZombieProjectileArt.Slipper, 1.5f).Circle(0.25f)
                 .Hit("SlipperSlap", BulletEffects.Dust, Target).Object,
-            [Barrage] = r => new BulletShell<ZombieBullet3>(r, Barrage).Look(ZombieProjectileArt.Barrage).Circle(0.2f)
+            [Barrage] = r => new BulletShell<ZombieBullet3>(r, Barrage).ChildLook(ZombieProjectileArt.Barrage, 1.4f).Circle(0.2f)
                 .Hit("DarkZap", BulletEffects.DarkSpark, Self).Object,
         };
         foreach (var (name, build) in builders)
