@@ -1,11 +1,16 @@
 using System.Numerics;
 using Bullet.Enum;
 using Engine.Core;
+using Game.Content.Plants;
 using Game.Content.Projectiles;
 using Game.Scenes;
 using Game.Tests.Battle;
+using Game.Content.Zombies;
+using Grass.Manager;
+using Hand;
 using Hand.Enum;
 using Plant.Entity;
+using PlantBullet.Entity;
 using ZombieBullet.Entity;
 using ZombieBullet.Entity.Bullets;
 using static Game.Content.Projectiles.ZombieProjectileTemplates;
@@ -201,5 +206,29 @@ public class ZombieBulletKindTests
         Assert.False(bullet.GameObject.IsDestroyed);
         battle.Headless.Wait(0.1f);
         Assert.True(bullet.GameObject.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData("a plant not yet placed", true)]
+    [InlineData("a placed plant", true)]
+    [InlineData("the held item", true)]
+    [InlineData("a zombie", false)]
+    [InlineData("a plant bullet", false)]
+    [InlineData("a zombie bullet", false)]
+    public void Zombie_bullets_meet_plants_and_the_held_item_only(string what, bool meets)
+    {
+        using var battle = new BattleScene();
+        var own = battle.Host.Resources.Load<GameObject>(PathOf(Barrage)).Layer;
+        var other = what switch
+        {
+            "a plant not yet placed" => battle.Host.Resources.Load<GameObject>(PlantTemplates.PathPrefix + 1001).Layer,
+            "a placed plant" => TempPlantManager.PlacedLayer,
+            "the held item" => HandManager.HeldLayer,
+            "a zombie" => Layers.NameToLayer(ZombieTemplates.LayerName),
+            "a plant bullet" => Layers.NameToLayer(PlantBulletEntity.TagName),
+            _ => own,
+        };
+
+        Assert.Equal(meets, battle.Host.Physics.GetLayerCollision(own, other));
     }
 }
