@@ -11,6 +11,7 @@ using Game.Content.Art;
 using Game.Content.Audio;
 using Game.Content.Plants;
 using Game.Content.Projectiles;
+using Game.Content.Ui;
 using Game.Content.Zombies;
 using Garvo.Manager;
 using Grass.Controller;
@@ -150,6 +151,7 @@ public static class Level1Scene
         game.afterStartMusic = Music(SoundCatalog.BattleMusic);
         game.readySetPlantSound = Effect("ReadySetPlant");
         game.backgroundMusic = audio.backgroundMusicAudioSource;
+        game.trophyPrefab = TrophyTemplate.Build(resources);
         game.preparationStart = Timeline(scene, "PreparationStart", camera,
             (new Vector2(8, 0), CameraSize, 0f), (new Vector2(8, 0), CameraSize, 0.6f), (Vector2.Zero, CameraSize, 1.2f));
         game.preparationEnd = Timeline(scene, "PreparationEnd", camera,

@@ -1,3 +1,4 @@
+using Effect.Controller;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
@@ -62,12 +63,18 @@ public static class BulletEffects
         }
     }
 
-    /// <summary>An inactive effect template that bursts <paramref name="preset"/> when copied.</summary>
+    /// <summary>
+    /// An inactive effect template that bursts <paramref name="preset"/> when copied. Its controller stops it
+    /// when the longest-lived particle of the burst is gone and removes it a while later.
+    /// </summary>
     public static GameObject Build(ParticlePreset preset, ResourceRegistry registry)
     {
         var obj = new GameObject(preset.Name + "Effect");
         obj.SetActive(false);
-        preset.ApplyTo(obj.AddComponent<ParticleEmitter>(), registry);
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        preset.ApplyTo(emitter, registry);
+        emitter.DestroyWhenDone = false;
+        obj.AddComponent<EffectController>().duration = preset.MaxLifetime;
         return obj;
     }
 }
