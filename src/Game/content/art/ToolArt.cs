@@ -5,13 +5,17 @@ namespace Game.Content.Art;
 /// <summary>The sun, the tools and the trophy, on the battlefield and as interface pictures.</summary>
 public static class ToolArt
 {
+    /// <summary>The rays of light behind the trophy lying on the lawn.</summary>
+    public const string TrophyGlow = "Sprites/TrophyGlow";
+
     public static IEnumerable<SpriteArt> All()
     {
         yield return SpriteArt.World(ArtPaths.Sun, 100, 100, ToolIcons.Sun);
         yield return SpriteArt.World(ArtPaths.SunGlow, 180, 180, i => i.InBox(180, 180, ToolIcons.SunGlow));
         yield return SpriteArt.World(ArtPaths.Shovel, 90, 90, i => i.InBox(90, 90, ToolIcons.Shovel));
         yield return SpriteArt.World(ArtPaths.LevelUp, 90, 90, i => i.InBox(90, 90, ToolIcons.LevelUp));
-        yield return SpriteArt.World(ArtPaths.Trophy, 130, 130, i => i.InBox(130, 130, Prize));
+        yield return SpriteArt.World(ArtPaths.Trophy, 150, 150, i => i.InBox(150, 150, Prize));
+        yield return SpriteArt.World(TrophyGlow, 300, 300, i => i.InBox(300, 300, Rays));
         yield return SpriteArt.Interface("sun", 40, 40, i => i.InBox(40, 40, ToolIcons.Sun));
         yield return SpriteArt.Interface("shovel", 56, 56, i => i.InBox(56, 56, ToolIcons.Shovel));
         yield return SpriteArt.Interface("levelUp", 56, 56, i => i.InBox(56, 56, ToolIcons.LevelUp));
@@ -30,6 +34,28 @@ public static class ToolArt
         ink.Glow(77, 12, 12, Shine, 0.6f);
         using var star = Paths.Star(77, 12, 10, 3f, 4);
         ink.Shape(star, Shine, 0.1f, false);
+    }
+
+    /// <summary>A warm glow with twelve soft rays around it.</summary>
+    private static void Rays(Ink ink)
+    {
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(50, 50), 50,
+            new[] { Shine, Palette.Sun.WithAlpha(200), Palette.Sun.WithAlpha(0) }, new[] { 0f, 0.65f, 1f },
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        using (var rays = new SKPath())
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                var a = i * MathF.PI / 6;
+                rays.MoveTo(50, 50);
+                rays.LineTo(50 + 50 * MathF.Cos(a - 0.12f), 50 + 50 * MathF.Sin(a - 0.12f));
+                rays.LineTo(50 + 50 * MathF.Cos(a + 0.12f), 50 + 50 * MathF.Sin(a + 0.12f));
+                rays.Close();
+            }
+            ink.Canvas.DrawPath(rays, paint);
+        }
+        ink.Glow(50, 50, 40, Shine, 1f);
     }
 
     /// <summary>One branch of the wreath, up the left side (<paramref name="side"/> 1) or the right (-1).</summary>

@@ -42,12 +42,14 @@ public static class TrophyTemplate
         var glow = new GameObject("Glow");
         glow.Transform.SetParent(trophy.Transform, false);
         var halo = glow.AddComponent<SpriteRenderer>();
-        halo.Sprite = resources.Load<Sprite>(ArtPaths.SunGlow);
+        halo.Sprite = resources.Load<Sprite>(ToolArt.TrophyGlow);
         halo.SortingOrder = SortingOrder - 1;
         var pulse = glow.AddComponent<GlowPulse>();
         pulse.Period = 1.2f;
         pulse.MinScale = 0.85f;
-        pulse.MaxScale = 1.2f;
+        pulse.MaxScale = 1.1f;
+        pulse.MinAlpha = 0.7f;
+        pulse.MaxAlpha = 1f;
     }
 
     private static void Sparks(GameObject trophy, ResourceRegistry resources)
@@ -56,14 +58,14 @@ public static class TrophyTemplate
         sparks.Transform.SetParent(trophy.Transform, false);
         var e = sparks.AddComponent<ParticleEmitter>();
         e.Sprite = resources.Load<Sprite>(ArtPaths.Spark);
-        e.Rate = 5;
-        e.MinLifetime = 0.6f;
-        e.MaxLifetime = 1.1f;
-        e.MinSpeed = 0.3f;
-        e.MaxSpeed = 0.8f;
+        e.Rate = 6;
+        e.MinLifetime = 0.8f;
+        e.MaxLifetime = 1.2f;
+        e.MinSpeed = 0.8f;
+        e.MaxSpeed = 1.4f;
         e.Spread = 360;
         e.Gravity = -0.6f;
-        e.StartSize = 0.22f;
+        e.StartSize = 0.32f;
         e.EndSize = 0.04f;
         e.StartColor = new Color(1f, 0.97f, 0.7f);
         e.EndColor = new Color(1f, 0.8f, 0.2f, 0f);
