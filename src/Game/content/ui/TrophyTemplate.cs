@@ -10,7 +10,7 @@ using Game.Content.Audio;
 namespace Game.Content.Ui;
 
 /// <summary>
-/// The trophy the final boss drops: the painted prize over a breathing glow, a few sparks rising from it so the
+/// The trophy the final boss drops: the painted prize over pulsing rays of light, a few sparks flying off it so the
 /// player sees it is there to be taken, and a pointer-only box over the prize to click.
 /// </summary>
 public static class TrophyTemplate
