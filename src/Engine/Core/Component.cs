@@ -32,12 +32,16 @@ namespace Engine.Core;
 /// routines, delayed calls and tweens are stopped with it.</item>
 /// </list>
 /// The frame order as a whole is documented on <see cref="GameHost.Step"/>.
-/// Like Unity-style engines, a destroyed component compares equal to null.
+/// A destroyed component compares equal to null.
 /// </summary>
 public abstract class Component
 {
     private bool _enabled = true;
     private GameObject? _gameObject;
+
+    /// <summary>This component's live routines and pending delayed calls, so a stop by name looks at them alone.</summary>
+    internal List<Coroutine>? OwnRoutines;
+    internal List<InvokeRunner.Entry>? OwnInvokes;
     private ContactHooks? _contactHooks;
 
     /// <summary>The object this component is on; a component is attached when it is added to one.</summary>

@@ -5,7 +5,7 @@ namespace Engine.Routines;
 /// <summary>Delayed calls of named actions, run after the routines; they die with their component.</summary>
 public sealed class InvokeRunner
 {
-    private sealed class Entry
+    internal sealed class Entry
     {
         public required Component? Owner;
         public required string Name;
@@ -22,25 +22,29 @@ public sealed class InvokeRunner
 
     public void Add(Component? owner, string name, Action action, float delay, float repeatRate)
     {
-        _entries.Add(new Entry { Owner = owner, Name = name, Action = action, DueTime = _clock.Now + Math.Max(0f, delay), Repeat = repeatRate });
+        var entry = new Entry { Owner = owner, Name = name, Action = action, DueTime = _clock.Now + Math.Max(0f, delay), Repeat = repeatRate };
+        _entries.Add(entry);
+        if (owner != null) (owner.OwnInvokes ??= new List<Entry>()).Add(entry);
     }
 
     public void Cancel(Component owner, string name)
     {
-        foreach (var e in _entries)
-            if (ReferenceEquals(e.Owner, owner) && e.Name == name) e.Cancelled = true;
+        if (owner.OwnInvokes == null) return;
+        foreach (var e in owner.OwnInvokes)
+            if (e.Name == name) e.Cancelled = true;
     }
 
     public void CancelAll(Component owner)
     {
-        foreach (var e in _entries)
-            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+        if (owner.OwnInvokes == null) return;
+        foreach (var e in owner.OwnInvokes) e.Cancelled = true;
     }
 
     public bool IsPending(Component owner, string name)
     {
-        foreach (var e in _entries)
-            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && e.Name == name) return true;
+        if (owner.OwnInvokes == null) return false;
+        foreach (var e in owner.OwnInvokes)
+            if (!e.Cancelled && e.Name == name) return true;
         return false;
     }
 
@@ -57,6 +61,18 @@ public sealed class InvokeRunner
             else e.Cancelled = true;
             e.Action();
         }
-        _entries.RemoveAll(e => e.Cancelled);
+        _entries.RemoveAll(Ended);
+    }
+
+    private static bool Ended(Entry e)
+    {
+        if (!e.Cancelled) return false;
+        var own = e.Owner?.OwnInvokes;
+        if (own != null)
+        {
+            own.Remove(e);
+            if (own.Count == 0) e.Owner!.OwnInvokes = null;
+        }
+        return true;
     }
 }

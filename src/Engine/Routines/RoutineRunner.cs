@@ -22,6 +22,7 @@ public sealed class RoutineRunner
         ArgumentNullException.ThrowIfNull(body);
         var routine = new Coroutine(owner, body, name);
         _running.Add(routine);
+        if (owner != null) (owner.OwnRoutines ??= new List<Coroutine>()).Add(routine);
         Advance(routine);
         return routine;
     }
@@ -33,20 +34,22 @@ public sealed class RoutineRunner
 
     public void Stop(Component owner, string name)
     {
-        foreach (var r in _running)
-            if (ReferenceEquals(r.Owner, owner) && r.Name == name) r.IsRunning = false;
+        if (owner.OwnRoutines == null) return;
+        foreach (var r in owner.OwnRoutines)
+            if (r.Name == name) r.IsRunning = false;
     }
 
     public void StopAll(Component owner)
     {
-        foreach (var r in _running)
-            if (ReferenceEquals(r.Owner, owner)) r.IsRunning = false;
+        if (owner.OwnRoutines == null) return;
+        foreach (var r in owner.OwnRoutines) r.IsRunning = false;
     }
 
     public bool IsRunning(Component owner, string name)
     {
-        foreach (var r in _running)
-            if (r.IsRunning && ReferenceEquals(r.Owner, owner) && r.Name == name) return true;
+        if (owner.OwnRoutines == null) return false;
+        foreach (var r in owner.OwnRoutines)
+            if (r.IsRunning && r.Name == name) return true;
         return false;
     }
 
@@ -61,7 +64,19 @@ public sealed class RoutineRunner
             if (r.Owner != null && !r.Owner.IsActiveAndEnabled && !r.Owner.IsDestroyed) continue; // paused while inactive
             Advance(r);
         }
-        _running.RemoveAll(r => !r.IsRunning || (r.Owner is not null && r.Owner.IsDestroyed));
+        _running.RemoveAll(Ended);
+    }
+
+    private static bool Ended(Coroutine r)
+    {
+        if (r.IsRunning && (r.Owner is null || !r.Owner.IsDestroyed)) return false;
+        var own = r.Owner?.OwnRoutines;
+        if (own != null)
+        {
+            own.Remove(r);
+            if (own.Count == 0) r.Owner!.OwnRoutines = null;
+        }
+        return true;
     }
 
     private void Advance(Coroutine r)

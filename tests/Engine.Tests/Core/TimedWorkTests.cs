@@ -84,6 +84,32 @@ public class TimedWorkTests
     }
 
     [Fact]
+    public void StopsAndCancelsByNameReachOnlyTheirOwnComponent()
+    {
+        var (host, first) = NewWorker();
+        var second = first.GameObject.Scene!.Create("second").AddComponent<Worker>();
+        foreach (var w in new[] { first, second })
+        {
+            w.StartCoroutine("ZombieMove");
+            w.Invoke("Restore", 1f);
+        }
+        first.StopCoroutine("ZombieMove");
+        first.CancelInvoke("Restore");
+        Assert.False(first.IsInvoking("Restore"));
+        Assert.True(second.IsInvoking("Restore"));
+        host.Step(61);
+        Assert.Equal(new[] { "step@0" }, first.Log);
+        Assert.Equal(new[] { "step@0", "step@30", "step@60", "restore@60" }, second.Log);
+
+        // A routine stopped and started again in one frame runs once, not twice.
+        second.StopCoroutine("ZombieMove");
+        second.StartCoroutine("ZombieMove");
+        second.Log.Clear();
+        host.Step(31);
+        Assert.Equal(new[] { "step@91" }, second.Log);
+    }
+
+    [Fact]
     public void DelayedCallsRunOnceAfterTheirDelayAndCanBeCancelled()
     {
         var (host, w) = NewWorker();
