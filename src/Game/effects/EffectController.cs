@@ -7,11 +7,13 @@ namespace Effect.Controller;
 
 /// <summary>
 /// Ends a particle effect: <see cref="duration"/> seconds after its first frame every emitter in it stops, and
-/// the object goes once the last particles have had time to fade. An effect with no positive duration stays.
+/// the object goes when its last particle has faded, at the latest <see cref="FadeTime"/> later (an empty effect
+/// shows nothing, and a busy fight would otherwise keep thousands of them). An effect with no positive duration
+/// stays.
 /// </summary>
 public sealed class EffectController : Component
 {
-    /// <summary>Seconds between the emitters stopping and the object being removed.</summary>
+    /// <summary>Most seconds between the emitters stopping and the object being removed.</summary>
     public const float FadeTime = 5f;
 
     public float duration = 3f;
@@ -24,8 +26,10 @@ public sealed class EffectController : Component
     public IEnumerator Effect()
     {
         yield return new WaitForSeconds(duration);
-        foreach (var emitter in GetComponentsInChildren<ParticleEmitter>(true)) emitter.Stop();
-        yield return new WaitForSeconds(FadeTime);
+        var emitters = GetComponentsInChildren<ParticleEmitter>(true);
+        foreach (var emitter in emitters) emitter.Stop();
+        var until = Time.TimeSinceStart + FadeTime;
+        while (Time.TimeSinceStart < until && emitters.Exists(e => e != null && e.IsAlive)) yield return null;
         Destroy(GameObject);
     }
 }

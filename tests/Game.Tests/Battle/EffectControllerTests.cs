@@ -13,7 +13,7 @@ public class EffectControllerTests
     private const float Frame = 1f / 60f;
 
     /// <summary>An effect with a streaming emitter on a child and another on a grandchild, put on the battle's lawn.</summary>
-    private static (GameObject Effect, ParticleEmitter[] Emitters) Streams(BattleScene battle, float duration)
+    private static (GameObject Effect, ParticleEmitter[] Emitters) Streams(BattleScene battle, float duration, float lifetime = 1f)
     {
         var effect = new GameObject("Streams");
         effect.AddComponent<EffectController>().duration = duration;
@@ -22,7 +22,7 @@ public class EffectControllerTests
         var grandchild = new GameObject("Grandchild");
         grandchild.Transform.SetParent(child.Transform, false);
         var emitters = new[] { child.AddComponent<ParticleEmitter>(), grandchild.AddComponent<ParticleEmitter>() };
-        foreach (var e in emitters) e.Rate = 20;
+        foreach (var e in emitters) (e.Rate, e.MinLifetime, e.MaxLifetime) = (20, lifetime, lifetime);
         battle.Host.Scene.Add(effect);
         battle.Headless.Step();
         return (effect, emitters);
@@ -42,13 +42,16 @@ public class EffectControllerTests
         Assert.All(emitters, e => Assert.True(e.IsEmitting));
     }
 
+    /// <summary>It goes when its last particle has faded, and at the latest five seconds after the stop.</summary>
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(2f)]
-    public void An_effect_stops_its_emitters_after_its_duration_and_goes_five_seconds_later(float duration)
+    [InlineData(0.5f, 1f, 1f)]
+    [InlineData(2f, 3f, 3f)]
+    [InlineData(2f, 9f, EffectController.FadeTime)]
+    public void An_effect_stops_its_emitters_after_its_duration_and_goes_when_its_particles_have_faded(
+        float duration, float lifetime, float gone)
     {
         using var battle = new BattleScene();
-        var (effect, emitters) = Streams(battle, duration);
+        var (effect, emitters) = Streams(battle, duration, lifetime);
         var start = battle.Host.Clock.Now;
         void WaitTill(double t) => battle.Headless.Wait((float)(start + t - battle.Host.Clock.Now));
 
@@ -58,9 +61,9 @@ public class EffectControllerTests
         Assert.All(emitters, e => Assert.False(e.IsEmitting));
         Assert.Contains(emitters, e => e.ParticleCount > 0);
 
-        WaitTill(duration + EffectController.FadeTime - 2 * Frame);
+        WaitTill(duration + gone - 2 * Frame);
         Assert.False(effect.IsDestroyed);
-        WaitTill(duration + EffectController.FadeTime + 2 * Frame);
+        WaitTill(duration + gone + 2 * Frame);
         Assert.True(effect.IsDestroyed);
     }
 
