@@ -431,8 +431,8 @@ public abstract class ZombieEntity : Component
         return null;
     }
 
-    // The part of the current animator state's normalized time after its whole cycles.
-    private float CycleTime()
+    /// <summary>The part of the current animator state's normalized time after its whole cycles.</summary>
+    protected float CycleTime()
     {
         if (_animator == null) return 0f;
         var t = _animator.NormalizedTime;
