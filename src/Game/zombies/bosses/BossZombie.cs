@@ -115,9 +115,10 @@ public abstract class BossZombie : ZombieEntity
 
     public override bool CheckAttack() => base.CheckAttack() && !IsActing;
 
+    /// <summary>Walks in the kind's walk state; never while acting, which would cover the act's own animation with the walk.</summary>
     public override void ZombieStartMove()
     {
-        if (disabledMove || isMove) return;
+        if (disabledMove || isMove || IsActing) return;
         OnZombieStartMove();
         _animator?.Play(WalkState);
         StartCoroutine("ZombieMove");
@@ -178,6 +179,8 @@ public abstract class BossZombie : ZombieEntity
         var p = GameObject.Find("ZombieLine").Transform.Find("Row_" + rowIndex).Position;
         Transform.MoveTo(new Vector3(WrapX, p.Y + j, p.Z), WrapSeconds);
         yield return new WaitForSeconds(WrapSeconds);
+        // The cells crossed on the way each claimed the boss for their row; it belongs to the row it came to.
+        if (rowIndex != row) GrassManager.Instance.ZombieWrap(GameObject, row);
         columnIndex = -1;
         _isWrap = false;
         OnWrapEnd();
