@@ -176,7 +176,7 @@ public abstract class BossZombie : ZombieEntity
         var j = Rng.Range(0.0000001f, 0.001f);
         if (Rng.Range(0, 2) == 0) j = -j;
         GrassManager.Instance.ZombieWrap(GameObject, row);
-        var p = GameObject.Find("ZombieLine").Transform.Find("Row_" + rowIndex).Position;
+        var p = RowEntry(rowIndex);
         Transform.MoveTo(new Vector3(WrapX, p.Y + j, p.Z), WrapSeconds);
         yield return new WaitForSeconds(WrapSeconds);
         // The cells crossed on the way each claimed the boss for their row; it belongs to the row it came to.
@@ -187,6 +187,9 @@ public abstract class BossZombie : ZombieEntity
     }
 
     protected abstract void OnWrapEnd();
+
+    /// <summary>Where the zombies of <paramref name="row"/> come onto the lawn; they walk along its height.</summary>
+    protected static Vector3 RowEntry(int row) => GameObject.Find("ZombieLine").Transform.Find("Row_" + row).Position;
 
     /// <summary>Stands still for the pause. The animator has no recorded playback to end afterwards.</summary>
     public IEnumerator Wait()

@@ -21,7 +21,6 @@ public class Zombie2059 : BossZombie
     public const int LandingTries = 100;
     /// <summary>Columns 0 and 1 are never landed on.</summary>
     public const int FirstLandingColumn = 2;
-    public const float LandingRise = 0.5f;
     public const float LandedSpeedFactor = 0.3f;
 
     public AudioClip jumpSound;
@@ -89,9 +88,11 @@ public class Zombie2059 : BossZombie
         var grass = GrassManager.Instance;
         for (var i = 0; i < LandingTries; i++)
         {
-            var plant = grass.GetPlantByIndex(Rng.Range(0, grass.rowCount), Rng.Range(FirstLandingColumn, grass.columnCount));
+            var row = Rng.Range(0, grass.rowCount);
+            var plant = grass.GetPlantByIndex(row, Rng.Range(FirstLandingColumn, grass.columnCount));
             if (plant == null || plant.GetComponent<PlantEntity>() == null) continue;
-            target = plant.Transform.Position + new Vector3(0, LandingRise, 0);
+            // On the plant, at the height the row's zombies walk: any higher and it would reach into the row above.
+            target = new Vector3(plant.Transform.Position.X, RowEntry(row).Y, 0);
             break;
         }
         yield return new WaitForSeconds(_waitTime);
