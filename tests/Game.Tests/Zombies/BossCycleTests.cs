@@ -54,6 +54,7 @@ public class BossCycleTests
         boss.currentSkillCount = 0;
         boss.skillCount = 100;
         var rows = new HashSet<int>();
+        var offsets = new List<float>();
 
         for (var i = 0; i < 8; i++)
         {
@@ -63,12 +64,16 @@ public class BossCycleTests
             // registered on the row it stands on, whatever rows the cells it crossed on the way gave it
             var point = fight.Scene.RowPoint(boss.rowIndex);
             Assert.Equal(10f, boss.Transform.Position.X, 4);
-            Assert.InRange(MathF.Abs(boss.Transform.Position.Y - point.Y), 0f, 0.001f);
+            offsets.Add(boss.Transform.Position.Y - point.Y);
+            Assert.InRange(MathF.Abs(offsets[^1]), 0f, 0.001f);
             Assert.Equal([boss.rowIndex], fight.RowsHolding(boss));
             Assert.Equal(-1, boss.columnIndex);
             rows.Add(boss.rowIndex);
         }
         Assert.True(rows.Count >= 3);
+        // a hair above or below the row's line, either way
+        Assert.Contains(offsets, y => y > 0);
+        Assert.Contains(offsets, y => y < 0);
     }
 
     [Theory]
@@ -88,15 +93,18 @@ public class BossCycleTests
         var x = boss.Transform.Position.X;
 
         boss.StartCoroutine("Wait");
+        // a plant in its cell goes unbitten while the boss pauses
+        var plant = fight.Scene.Plant(1004, 2, 6);
+        var health = plant.currentHealth;
         var frames = 0;
         while (boss._isWait)
         {
             Assert.Equal(0f, boss.speed);
-            Assert.False(boss.CheckAttack());
             fight.Step();
             frames++;
             Assert.Equal(x, boss.Transform.Position.X);
         }
+        Assert.Equal(health, plant.currentHealth);
 
         if (seconds == 0) Assert.Equal(1, frames);
         else Assert.InRange(fight.Now - start, seconds, seconds + 2 * fight.Headless.FrameTime);
