@@ -149,6 +149,9 @@ public class BossAttackTests
         fight.Wait(1.5f);
         Assert.True(plant.currentHealth < health);
         Assert.Equal((1, 5), (boss.rowIndex, boss.columnIndex));
+        // wholly back, its shadow too
+        Assert.All(boss.GetSkinSpriteRendererArr(), r => Assert.Equal(0f, r.Material.GetFloat(Material.DissolveValue)));
+        Assert.Contains(shadow.GetComponent<SpriteRenderer>(), boss.GetSkinSpriteRendererArr());
     }
 
     [Fact]

@@ -214,14 +214,16 @@ public abstract class BossZombie : ZombieEntity
 
     public abstract IEnumerator Skill();
 
-    /// <summary>The boss's own renderer and those of its skin, where its shader effects show.</summary>
+    /// <summary>
+    /// The boss's own renderer and those of its skin, where its shader effects show; hidden parts too, so a part
+    /// shown again later (the shadow after a leap) looks like the rest.
+    /// </summary>
     protected SpriteRenderer[] LookRenderers()
     {
         var all = new List<SpriteRenderer>();
         var own = GetComponent<SpriteRenderer>();
         if (own != null) all.Add(own);
-        var skin = GetSkinSpriteRendererArr();
-        if (skin != null) all.AddRange(skin);
+        GetSkinRootObj()?.GetComponentsInChildren(all, true);
         return all.ToArray();
     }
 
