@@ -214,23 +214,13 @@ public abstract class BossZombie : ZombieEntity
 
     public abstract IEnumerator Skill();
 
-    /// <summary>
-    /// The boss's own renderer and those of its skin, where its shader effects show; hidden parts too, so a part
-    /// shown again later (the shadow after a leap) looks like the rest.
-    /// </summary>
-    protected SpriteRenderer[] LookRenderers()
-    {
-        var all = new List<SpriteRenderer>();
-        var own = GetComponent<SpriteRenderer>();
-        if (own != null) all.Add(own);
-        GetSkinRootObj()?.GetComponentsInChildren(all, true);
-        return all.ToArray();
-    }
+    /// <summary>Sets a shader value of the material the boss's whole skin wears.</summary>
+    protected void SetLookFloat(string name, float value) => _material?.SetFloat(name, value);
 
-    protected void SetLookFloat(string name, float value)
+    /// <summary>Animates a shader value of the material the boss's whole skin wears.</summary>
+    protected void LookFloatTo(string name, float value, float duration)
     {
-        foreach (var r in LookRenderers()) r.Material.SetFloat(name, value);
+        var material = _material;
+        if (material != null) Tween.To(this, () => material.GetFloat(name), v => material.SetFloat(name, v), value, duration);
     }
-
-    protected void LookFloatTo(string name, float value, float duration) => LookRenderers().MaterialFloatTo(this, name, value, duration);
 }
