@@ -87,7 +87,7 @@ public class BossAttackTests
     {
         using var fight = new BossFight();
         (int Row, int Column)[] targets = [(0, 4), (2, 1), (4, 8)];
-        foreach (var (row, column) in targets) fight.Scene.Plant(Wall, row, column);
+        var aims = targets.Select(t => fight.Scene.Plant(Wall, t.Row, t.Column).Transform.Position).ToList();
         fight.Scene.Plant(Wall, 0, 7);
         fight.Scene.Plant(Wall, 2, 6);
         var boss = fight.Boss<Zombie2059>(3, 5);
@@ -96,17 +96,23 @@ public class BossAttackTests
 
         boss.StartCoroutine("Skill");
         Assert.Equal(0f, boss.speed);
-        Assert.True(fight.WaitUntil(() => !boss._isSkill, 6f));
+        // a slipper lands and goes 2 s after it is thrown: note each one as it appears
+        var thrown = new List<ZombieBullet2>();
+        Assert.True(fight.WaitUntil(() =>
+        {
+            var made = fight.Made("Slipper");
+            if (made.Count > thrown.Count) thrown.Add(made[^1].Obj.GetComponent<ZombieBullet2>());
+            return !boss._isSkill;
+        }, 6f));
 
         var slippers = fight.Made("Slipper");
         Assert.Equal(3, slippers.Count);
         for (var i = 0; i < 3; i++)
         {
             var (row, column) = targets[i];
-            var slipper = slippers[i].Obj.GetComponent<ZombieBullet2>();
+            var slipper = thrown[i];
             Assert.Equal((row, column), (slipper.targetRow, slipper.targetColumn));
-            var plant = GrassManager.Instance.GetPlantByIndex(row, column).Transform.Position;
-            Assert.Equal(new Vector2(plant.X, plant.Y), slipper.targetPosition);
+            Assert.Equal(new Vector2(aims[i].X, aims[i].Y), slipper.targetPosition);
             Assert.Equal(at, slippers[i].Where);
             // each row takes 0.9 s of wind-up and 0.1 s after the throw
             var due = row * 1f + 0.9f;

@@ -1,5 +1,6 @@
 using Bullet.Entity;
 using Engine.Animation;
+using Engine.Core;
 using Zombie.Entity.Zombies;
 
 namespace Game.Tests.Zombies;
@@ -18,18 +19,27 @@ public class BossCycleTests
         return boss._isSkill ? Act.Strike : Act.Wrap;
     }
 
+    /// <summary>A strike that keeps the numbers its thrower gives it (the real one puts its own in place at once).</summary>
+    private sealed class StandInStrike : BulletEntity
+    {
+    }
+
     [Fact]
     public void The_first_boss_strikes_first_then_wraps_until_its_count_is_full_again()
     {
         using var fight = new BossFight();
         var boss = fight.Boss<Zombie2007>(2, 3);
+        Assert.Equal("Strike", boss.skillPrefab.Name);
+        boss.skillPrefab = new GameObject("StandInStrike");
+        boss.skillPrefab.SetActive(false);
+        boss.skillPrefab.AddComponent<StandInStrike>();
         fight.Step();
         Assert.True(boss._isSkill);
         Assert.Equal(0, boss.currentSkillCount);
         var at = boss.Transform.Position;
 
-        Assert.True(fight.WaitUntil(() => fight.Made("Strike").Count == 1, 5f));
-        var strike = fight.Made("Strike")[0];
+        Assert.True(fight.WaitUntil(() => fight.Made("StandInStrike").Count == 1, 5f));
+        var strike = fight.Made("StandInStrike")[0];
         Assert.Equal(at with { X = at.X - 3 }, strike.Where);
         Assert.Equal(6000f, strike.Obj.GetComponent<BulletEntity>().attack);
 
@@ -43,7 +53,7 @@ public class BossCycleTests
         Assert.All(counts.Zip(counts.Prepend(0)), c => Assert.InRange(c.First - c.Second, 1, 2));
         Assert.True(counts[^1] >= 4 && (counts.Count == 1 || counts[^2] < 4));
         Assert.Equal(0, boss.currentSkillCount);
-        Assert.True(fight.WaitUntil(() => fight.Made("Strike").Count == 2, 5f));
+        Assert.True(fight.WaitUntil(() => fight.Made("StandInStrike").Count == 2, 5f));
     }
 
     [Fact]
