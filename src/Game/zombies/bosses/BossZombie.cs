@@ -28,6 +28,15 @@ public abstract class BossZombie : ZombieEntity
     public const int ShruggedHit = -100;
     public const float WrapX = 10f;
     public const float WrapSeconds = 0.5f;
+    /// <summary>Seconds a summon cycle loses between full health and none.</summary>
+    public const float SummonSpeedUp = 20f;
+    /// <summary>Shares of health left at which the summons draw from the second and the third pool.</summary>
+    public const float SecondPoolBelow = 0.7f;
+    public const float ThirdPoolBelow = 0.3f;
+    /// <summary>Share of its wind-up animation's cycle after which a wrap moves the boss.</summary>
+    private const float WindUpEnd = 0.95f;
+    /// <summary>Over columns 0 to this one the boss's speed is left as it is.</summary>
+    private const int KeepSpeedLastColumn = 3;
 
     public int skillCount;
     public int currentSkillCount;
@@ -48,7 +57,7 @@ public abstract class BossZombie : ZombieEntity
     /// <summary>The boss stops to act in columns 0 to this one.</summary>
     protected abstract int LastActionColumn { get; }
 
-    /// <summary>Seconds of a summon cycle at full health; it shortens by up to 20 as health runs out.</summary>
+    /// <summary>Seconds of a summon cycle at full health; it shortens by up to <see cref="SummonSpeedUp"/> as health runs out.</summary>
     protected virtual float SummonCycle => 25;
 
     protected abstract string WalkState { get; }
@@ -98,7 +107,7 @@ public abstract class BossZombie : ZombieEntity
             ZombieStopMove();
             OnActionColumn();
         }
-        if (columnIndex is >= 0 and <= 3) return;
+        if (columnIndex is >= 0 and <= KeepSpeedLastColumn) return;
         if (!_isWait) speed = defaultSpeed;
     }
 
@@ -142,12 +151,12 @@ public abstract class BossZombie : ZombieEntity
     public void CallbackZombie()
     {
         var game = GameManager.Instance;
-        if (game != null && game.difficulty is >= 0 and <= 3)
+        if (game != null && game.difficulty is >= 0 and < GameManager.CustomDifficulty)
             callZombieNumber = (int)(game.difficultyEntity.HealthPower * defaultCallZombieNumber);
         var r = GetHealthProportion();
         var pools = ZombieIds.SummonPools[id];
-        _callZombieList = new List<int>(pools[r >= 0.7f ? 0 : r >= 0.3f ? 1 : 2]);
-        callZombieInterval = SummonCycle - 20 * (1 - r);
+        _callZombieList = new List<int>(pools[r >= SecondPoolBelow ? 0 : r >= ThirdPoolBelow ? 1 : 2]);
+        callZombieInterval = SummonCycle - SummonSpeedUp * (1 - r);
         StartCoroutine("CallbackZombieIEnumerator");
     }
 
@@ -167,7 +176,7 @@ public abstract class BossZombie : ZombieEntity
         _isWrap = true;
         _animator?.Play("Idle1");
         var animatorTime = 0f;
-        while (animatorTime < 0.95f)
+        while (animatorTime < WindUpEnd)
         {
             animatorTime = CycleTime();
             yield return null;

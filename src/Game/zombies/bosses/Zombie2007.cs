@@ -10,6 +10,8 @@ public class Zombie2007 : BossZombie
 {
     public const float StrikeDistance = 3f;
     public const int StrikeAttack = 6000;
+    /// <summary>Share of the swing's cycle at which the strike lands.</summary>
+    private const float StrikeAt = 0.9f;
 
     public GameObject skillPrefab;
 
@@ -43,7 +45,7 @@ public class Zombie2007 : BossZombie
         _isSkill = true;
         _animator?.Play("Skill");
         var animatorTime = 0f;
-        while (animatorTime < 0.9f)
+        while (animatorTime < StrikeAt)
         {
             animatorTime = CycleTime();
             yield return null;

@@ -22,6 +22,9 @@ public class Zombie2059 : BossZombie
     /// <summary>Columns 0 and 1 are never landed on.</summary>
     public const int FirstLandingColumn = 2;
     public const float LandedSpeedFactor = 0.3f;
+    /// <summary>Share of the leap's time each throw winds up for, and the seconds it stands after it.</summary>
+    private const float ThrowWindUp = 0.6f;
+    private const float AfterThrow = 0.1f;
 
     public AudioClip jumpSound;
     public GameObject bulletPrefab;
@@ -120,10 +123,10 @@ public class Zombie2059 : BossZombie
         for (var row = 0; row < grass.rowCount; row++)
         {
             _animator?.Play("Throw");
-            yield return new WaitForSeconds(_moveTime * 0.6f);
+            yield return new WaitForSeconds(_moveTime * ThrowWindUp);
             ThrowAtLeftmostPlant(grass, row);
             _animator?.Play("Idle");
-            yield return new WaitForSeconds(0.1f);
+            yield return new WaitForSeconds(AfterThrow);
         }
         disabledMove = false;
         _isSkill = false;
