@@ -82,16 +82,14 @@ public class BossTests
     public void Only_the_final_boss_leaves_the_trophy_where_it_dies(int id, bool drops)
     {
         using var fight = new BossFight();
-        var trophy = new GameObject("TrophyStandIn");
-        trophy.SetActive(false);
-        fight.Scene.Game.trophyPrefab = trophy;
+        var trophy = fight.Scene.Game.trophyPrefab.Name;
         var boss = (BossZombie)fight.Scene.SpawnAt(id, 3, 6);
         var at = boss.Transform.Position;
 
         boss.Death();
         fight.Step();
 
-        var copies = fight.Made("TrophyStandIn");
+        var copies = fight.Made(trophy);
         Assert.Equal(drops ? 1 : 0, copies.Count);
         if (drops) Assert.Equal(at, copies[0].Where);
     }
