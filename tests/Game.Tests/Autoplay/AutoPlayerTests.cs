@@ -86,13 +86,13 @@ public class AutoPlayerTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void At_the_default_difficulty_it_clears_every_wave_with_levelled_plants(int seed)
+    public void At_the_default_difficulty_it_wins_with_levelled_plants(int seed)
     {
         using var battle = new AutoplayedBattle(seed);
 
         battle.RunUntil(() => false, 900f);
 
-        Assert.Equal(BattleResult.WavesCleared, BattleOutcome.Read(battle.Host));
+        Assert.Equal(BattleResult.Victory, BattleOutcome.Read(battle.Host));
         Assert.Equal(1, GameManager.Instance.difficulty);
         var plants = Lawn();
         Assert.Contains(plants, p => p.id == PlantingPlan.SunMaker && p.level >= 2);
