@@ -40,6 +40,26 @@ public class BossAttackTests
         Assert.False(boss.disabledMove);
     }
 
+    [Fact]
+    public void A_boss_killed_mid_barrage_fires_no_more_and_summons_no_more()
+    {
+        using var fight = new BossFight();
+        var boss = fight.Boss<Zombie2058>(1, 0);
+        boss.currentSkillCount = 11;
+        boss._currentCallcallZombieInterval = boss.callZombieInterval;
+        Assert.True(fight.WaitUntil(() => fight.Made("Barrage").Count >= 3, 12f));
+        var summoned = fight.Scene.LiveZombieIds().Count;
+
+        boss.currentHealth = 50;
+        boss.ChangeHealth(-100, false);
+        var shots = fight.Made("Barrage").Count;
+        fight.Wait(8f);
+
+        Assert.True(boss.isDeath);
+        Assert.Equal(shots, fight.Made("Barrage").Count);
+        Assert.True(fight.Scene.LiveZombieIds().Count <= summoned, "a dead boss summoned");
+    }
+
     [Theory]
     [InlineData(0.3f, 0.8f)]
     [InlineData(4.8f, 5f)] // the step stops quickening at 5
@@ -158,6 +178,27 @@ public class BossAttackTests
         // wholly back, its shadow too
         Assert.All(boss.GetSkinSpriteRendererArr(), r => Assert.Equal(0f, r.Material.GetFloat(Material.DissolveValue)));
         Assert.Contains(shadow.GetComponent<SpriteRenderer>(), boss.GetSkinSpriteRendererArr());
+    }
+
+    [Fact]
+    public void A_leap_that_comes_down_in_the_action_columns_wraps_only_after_landing()
+    {
+        using var fight = new BossFight();
+        fight.Scene.Plant(Wall, 2, 2);
+        var boss = fight.Boss<Zombie2059>(2, 2);
+        fight.Step();
+        Assert.True(boss._jumping);
+        Assert.True(GrassManager.Instance.RemovePlant(2, 2));
+
+        var wrappedMidLeap = false;
+        Assert.True(fight.WaitUntil(() =>
+        {
+            wrappedMidLeap |= boss._jumping && boss._isWrap;
+            return !boss._jumping;
+        }, 7f));
+
+        Assert.False(wrappedMidLeap, "the boss wrapped while still in the air");
+        Assert.True(fight.WaitUntil(() => boss._isWrap, 1f), "the boss did not wrap after landing by the house");
     }
 
     [Fact]

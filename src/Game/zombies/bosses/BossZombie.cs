@@ -65,6 +65,9 @@ public abstract class BossZombie : ZombieEntity
     /// <summary>Seconds the pause lasts.</summary>
     protected virtual float PauseSeconds => waitTime;
 
+    /// <summary>True while the boss is in the air: it acts only once it has come down.</summary>
+    protected virtual bool InAir => false;
+
     /// <summary>True while a wrap, a pause or the special attack is under way.</summary>
     public bool IsActing => _isWrap || _isSkill || _isWait;
 
@@ -100,7 +103,7 @@ public abstract class BossZombie : ZombieEntity
             CallbackZombie();
         }
         if (_isWait) _animator?.Play("Idle");
-        if (columnIndex != -1 && columnIndex <= LastActionColumn && !IsActing)
+        if (columnIndex != -1 && columnIndex <= LastActionColumn && !IsActing && !InAir)
         {
             speed = 0;
             isMove = false;
@@ -140,8 +143,12 @@ public abstract class BossZombie : ZombieEntity
         if (healthBar != null) healthBar.Value = currentHealth;
     }
 
+    /// <summary>A fallen boss acts no more: its summons, wrap, pause and attacks end with it, and its moves stop where it fell.</summary>
     public override void OnDeath()
     {
+        StopAllCoroutines();
+        Tweens.KillAll(Transform);
+        if (_rigidbody != null) Tweens.KillAll(_rigidbody);
         if (ZombieTurnManager.Instance != null) ZombieTurnManager.Instance.hasBoss = false;
         FGUIManager.Instance?.SwitchProgressBar(ProgressType.WaveProgressBar);
         if (GarvoManager.Instance != null) GarvoManager.Instance.disableBowling = false;

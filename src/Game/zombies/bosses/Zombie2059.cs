@@ -47,6 +47,8 @@ public class Zombie2059 : BossZombie
 
     protected override string WalkState => _hasPole ? "Walk" : "Walk1";
 
+    protected override bool InAir => _jumping;
+
     public override void OnStart()
     {
         base.OnStart();
