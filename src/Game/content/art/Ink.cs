@@ -111,6 +111,33 @@ public sealed class Ink
         Canvas.DrawCircle(cx, cy, radius, fill);
     }
 
+    /// <summary>
+    /// Runs <paramref name="paint"/> with its colours pushed toward grey (<paramref name="saturation"/> below 1) or
+    /// away from it, by luma: the sprite shader's "_Saturation" undoes it exactly (0.5 here, 2 there).
+    /// </summary>
+    public void Saturated(float saturation, Action<Ink> paint)
+    {
+        using var filter = SKColorFilter.CreateColorMatrix(SaturationMatrix(saturation));
+        using var layer = new SKPaint { ColorFilter = filter };
+        Canvas.SaveLayer(layer);
+        paint(this);
+        Canvas.Restore();
+    }
+
+    /// <summary>The colour matrix of grey + <paramref name="s"/> * (colour - grey), grey the luma of the colour.</summary>
+    public static float[] SaturationMatrix(float s)
+    {
+        const float R = 0.299f, G = 0.587f, B = 0.114f;
+        var k = 1 - s;
+        return new[]
+        {
+            k * R + s, k * G, k * B, 0, 0,
+            k * R, k * G + s, k * B, 0, 0,
+            k * R, k * G, k * B + s, 0, 0,
+            0, 0, 0, 1, 0,
+        };
+    }
+
     /// <summary>A soft shadow on the ground under a thing.</summary>
     public void GroundShadow(SKRect oval)
     {

@@ -33,7 +33,7 @@ public static class ZombieArt
         yield return new SpriteArt(Pole, ArtSpace.World, 14, 200, new Vector2(0.5f, 0.5f), ZombieGearPainter.Pole);
         yield return new SpriteArt(Slipper, ArtSpace.World, 52, 24, new Vector2(0.5f, 0.5f), ZombieGearPainter.Slipper);
         yield return new SpriteArt(Flags, ArtSpace.World, 80, 100, new Vector2(0.5f, 0.04f), ZombieGearPainter.Flags);
-        foreach (var id in ZombieLooks.Kinds)
+        foreach (var id in ZombieLooks.Kinds.Where(id => !ZombieLooks.IsBoss(id)))
         {
             var look = ZombieLooks.For(id);
             yield return new SpriteArt(Head(id), ArtSpace.World, ZombieBodyPainter.HeadWidth, ZombieBodyPainter.HeadHeight,
@@ -45,6 +45,7 @@ public static class ZombieArt
             yield return new SpriteArt(Leg(id), ArtSpace.World, ZombieBodyPainter.LegWidth, ZombieBodyPainter.LegHeight,
                 new Vector2(0.5f, 0.97f), ZombieBodyPainter.Leg(look));
         }
+        foreach (var art in BossArt.Art()) yield return art;
         for (var stage = 0; stage < Stages; stage++)
         {
             yield return SpriteArt.World(Equipment(1, stage), 86, 74, ZombieGearPainter.Box(stage));

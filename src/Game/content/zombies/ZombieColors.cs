@@ -12,6 +12,9 @@ public static class ZombieColors
     public static readonly SKColor Brass = Mix(Palette.Gold, Palette.Wood, 0.35f);
     public static readonly SKColor Denim = Mix(Palette.Blue, Palette.StoneDark, 0.5f);
     public static readonly SKColor Charcoal = Mix(Palette.Outline, Palette.Asphalt, 0.5f);
+    public static readonly SKColor Plum = Mix(Palette.Purple, Palette.Outline, 0.62f);
+    public static readonly SKColor Jade = Mix(Palette.Leaf, Palette.Blue, 0.45f);
+    public static readonly SKColor JadeDark = Palette.Shade(Jade, 0.45f);
 
     public static SKColor Mix(SKColor a, SKColor b, float t)
     {

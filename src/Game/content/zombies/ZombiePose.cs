@@ -6,24 +6,26 @@ namespace Game.Content.Zombies;
 
 /// <summary>
 /// Builds the clips of one zombie rig. Angles are degrees, counter-clockwise; a zombie faces left, so a negative
-/// arm angle reaches forward and a negative root angle falls back. <see cref="Scale"/> is the rig's size, kept by
+/// arm angle reaches forward and a negative root angle falls back. <see cref="Scale"/> is the rig's root scale, kept by
 /// every clip that scales the root.
 /// </summary>
 public sealed class ZombiePose
 {
     private const string Equipment = "Equipment";
-    private const float BodyY = 0.55f;
-    private const float HeadX = 0.02f;
     private const float FeetY = -0.6f;
     private static readonly Color Charred = new(0.25f, 0.22f, 0.2f);
 
     private readonly string _root = Rig.RootName;
     private readonly string _shadow, _legBack, _legFront, _body, _armBack, _armFront, _head;
     private readonly string _held;
+    private readonly float _bodyY, _headX;
 
-    public ZombiePose(Rig rig, float scale)
+    /// <summary>Clips for <paramref name="rig"/>, whose body rests at <paramref name="bodyY"/> over the feet and head at <paramref name="headX"/> on the body.</summary>
+    public ZombiePose(Rig rig, float scale, float bodyY, float headX)
     {
         Scale = scale;
+        _bodyY = bodyY;
+        _headX = headX;
         _shadow = rig.PathOf("Shadow");
         _legBack = rig.PathOf("LegBack");
         _legFront = rig.PathOf("LegFront");
@@ -31,7 +33,7 @@ public sealed class ZombiePose
         _armBack = rig.PathOf("ArmBack");
         _armFront = rig.PathOf("ArmFront");
         _head = rig.PathOf("Head");
-        var held = rig.Parts.FirstOrDefault(part => part.Name is "Pole" or "Slipper");
+        var held = rig.Parts.FirstOrDefault(part => part.Name is "Pole" or "Slipper" or "Baton");
         if (held != null) _held = rig.PathOf(held.Name);
     }
 
@@ -55,7 +57,7 @@ public sealed class ZombiePose
             .Rotation(_legFront, (0f, 8f), (0.3f * a, 8f), (0.6f * a, -22f), (a, 8f))
             .Rotation(_legBack, (0f, -10f), (0.3f * a, -10f), (0.6f * a, 14f), (a, -10f))
             .Rotation(_body, (0f, 4f), (0.45f * a, 9f), (0.7f * a, 3f), (a, 4f))
-            .PositionY(_body, (0f, BodyY), (0.3f * a, BodyY), (0.45f * a, BodyY + 0.04f), (0.6f * a, BodyY), (a, BodyY))
+            .PositionY(_body, (0f, _bodyY), (0.3f * a, _bodyY), (0.45f * a, _bodyY + 0.04f), (0.6f * a, _bodyY), (a, _bodyY))
             .Rotation(_head, (0f, -headSwing * 0.5f), (0.5f * a, headSwing), (a, -headSwing * 0.5f))
             .Rotation(_armFront, (0f, armFront), (0.5f * a, armFront - 8f), (a, armFront))
             .Rotation(_armBack, (0f, armBack), (0.5f * a, armBack + 8f), (a, armBack))
@@ -67,7 +69,7 @@ public sealed class ZombiePose
             .Rotation(_legFront, (0f, 20f * swing), (0.5f * a, -20f * swing), (a, 20f * swing))
             .Rotation(_legBack, (0f, -20f * swing), (0.5f * a, 20f * swing), (a, -20f * swing))
             .Rotation(_body, (0f, 3f), (0.25f * a, 6f), (0.5f * a, 3f), (0.75f * a, 6f), (a, 3f))
-            .PositionY(_body, (0f, BodyY), (0.25f * a, BodyY + 0.03f), (0.5f * a, BodyY), (0.75f * a, BodyY + 0.03f), (a, BodyY))
+            .PositionY(_body, (0f, _bodyY), (0.25f * a, _bodyY + 0.03f), (0.5f * a, _bodyY), (0.75f * a, _bodyY + 0.03f), (a, _bodyY))
             .Rotation(_head, (0f, -3f), (0.5f * a, 3f), (a, -3f))
             .Rotation(_armFront, (0f, -70f), (0.5f * a, -80f), (a, -70f))
             .Rotation(_armBack, (0f, 25f * swing), (0.5f * a, -25f * swing), (a, 25f * swing));
@@ -77,7 +79,7 @@ public sealed class ZombiePose
         new AnimationClip(name, a, loop: true)
             .Rotation(_body, (0f, 6f), (0.35f * a, 16f), (0.55f * a, 2f), (a, 6f))
             .Rotation(_head, (0f, 0f), (0.35f * a, 14f), (0.55f * a, -8f), (a, 0f))
-            .PositionX(_head, (0f, HeadX), (0.35f * a, HeadX - 0.05f), (a, HeadX))
+            .PositionX(_head, (0f, _headX), (0.35f * a, _headX - 0.05f), (a, _headX))
             .Rotation(_armFront, (0f, -85f), (0.35f * a, -105f), (a, -85f))
             .Rotation(_armBack, (0f, -75f), (0.35f * a, -95f), (a, -75f))
             .Rotation(_legFront, (0f, -6f))

@@ -6,8 +6,8 @@ namespace Game.Content.Zombies;
 /// The rig of each zombie kind: legs, torso, arms and head (and a pole or a slipper in the front hand), with the
 /// states every zombie plays ("Idle" and "Idle1" shuffles, "Walk", "Attack", "Death" and its special kinds
 /// "Death_1" burnt, "Death_2" flattened, "Death_3" crushed, the headless "DyingMove" and "DyingAttack") and those
-/// of the kinds that need them ("Walk1", "Attack1", "Jump", "Throw", "Garlic"; the bosses' "Move" and "Skill"). Shuffles take their stride in
-/// the middle of the cycle, where the walk moves fastest.
+/// of the kinds that need them ("Walk1", "Attack1", "Jump", "Throw", "Garlic"). Shuffles take their stride in the
+/// middle of the cycle, where the walk moves fastest. The bosses have rigs of their own (<see cref="BossRigs"/>).
 /// </summary>
 public static class ZombieRigs
 {
@@ -15,8 +15,12 @@ public static class ZombieRigs
 
     public static Rig For(int id) => Made.For(id);
 
+    /// <summary>The scale of the rig's root: a kind's size, except for the bosses, whose parts are painted at size.</summary>
+    public static float RootScale(int id) => ZombieLooks.IsBoss(id) ? 1f : ZombieLooks.For(id).Scale;
+
     private static Rig Create(int id)
     {
+        if (ZombieLooks.IsBoss(id)) return BossRigs.Create(id);
         var look = ZombieLooks.For(id);
         var rig = new Rig("zombie" + id)
             .Part(new RigPart("Shadow", ZombieArt.Shadow, 0, 0.02f, 0))
@@ -28,7 +32,7 @@ public static class ZombieRigs
             .Part(new RigPart("Head", ZombieArt.Head(id), 0.02f, 0.72f, 13, "Body"));
         if (look.Held == Held.Pole) rig.Part(new RigPart("Pole", ZombieArt.Pole, 0, -0.48f, 15, "ArmFront"));
         if (look.Held == Held.Slipper) rig.Part(new RigPart("Slipper", ZombieArt.Slipper, 0, -0.5f, 15, "ArmFront"));
-        var p = new ZombiePose(rig, look.Scale);
+        var p = new ZombiePose(rig, look.Scale, 0.55f, 0.02f);
 
         rig.State("Idle", p.Shuffle("Idle", 2f, -80, -70, 5));
         rig.State("Idle1", p.Shuffle("Idle1", 2.2f, -62, -25, 9));
@@ -45,11 +49,6 @@ public static class ZombieRigs
         rig.State("Jump", p.Jump("Jump", 1.5f));
         rig.State("Throw", p.Throw("Throw", 1.2f));
         rig.State("Garlic", p.Garlic("Garlic", 0.5f));
-        if (Array.IndexOf(ZombieLooks.Bosses, id) >= 0)
-        {
-            rig.State("Move", p.Stride("Move", 1.6f, 1f));
-            rig.State("Skill", p.Throw("Skill", 1.4f));
-        }
         rig.Controller.Default("Idle");
         return rig;
     }

@@ -53,7 +53,8 @@ public static class ZombieTemplates
         zombie.SetActive(false);
         var root = zombie.Transform.Find(Rig.RootName);
         root.LocalPosition = new Vector3(0, FeetOffset, 0);
-        root.LocalScale = new Vector3(look.Scale, look.Scale, 1);
+        var scale = ZombieRigs.RootScale(id);
+        root.LocalScale = new Vector3(scale, scale, 1);
         foreach (var part in zombie.GetComponentsInChildren<SpriteRenderer>(true)) part.SortingOrder += SortingOrder;
         zombie.AddComponent<SpriteRenderer>().SortingOrder = SortingOrder;
         zombie.AddComponent<ZombieSkinMaterial>();
@@ -98,7 +99,7 @@ public static class ZombieTemplates
             for (var stage = 0; stage < ZombieArt.Stages; stage++)
                 entity.equipmentImgList.Add(resources.Load<Sprite>(ZombieArt.Equipment(equipmentId, stage)));
         }
-        else if (ZombieLooks.For(id).Outfit == Outfit.Robe && Array.IndexOf(ZombieLooks.Bosses, id) < 0)
+        else if (ZombieLooks.For(id).Outfit == Outfit.Robe && !ZombieLooks.IsBoss(id))
         {
             var flags = Equipment(zombie, "Body", new Vector3(0.12f, 0.7f, 0), 3);
             flags.GetComponent<SpriteRenderer>().Sprite = resources.Load<Sprite>(ZombieArt.Flags);
