@@ -45,7 +45,7 @@ public static class BossArt
         yield return Part(2059, ZombieArt.Body(2059), VaulterPainter.BodyWidth, VaulterPainter.BodyHeight, 0.46f, 0.067f, VaulterPainter.Body(vaulter));
         yield return Part(2059, ZombieArt.Arm(2059), VaulterPainter.ArmWidth, VaulterPainter.ArmHeight, 0.5f, 0.95f, VaulterPainter.Arm(vaulter));
         yield return Part(2059, ZombieArt.Leg(2059), VaulterPainter.LegWidth, VaulterPainter.LegHeight, 0.5f, 0.97f, VaulterPainter.Leg(vaulter));
-        yield return Part(2059, Staff, VaulterPainter.StaffWidth, VaulterPainter.StaffHeight, 0.5f, 0.5f, VaulterPainter.Staff);
+        yield return Part(2059, Staff, VaulterPainter.StaffWidth, VaulterPainter.StaffHeight, 0.5f, 0.42f, VaulterPainter.Staff);
     }
 
     private static SpriteArt Shadowed(int id, float width, float height) =>

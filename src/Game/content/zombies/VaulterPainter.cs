@@ -106,7 +106,7 @@ public static class VaulterPainter
         using (var sandal = Paths.RoundRect(0, 88, 30, 10, 4)) ink.Shape(sandal, Palette.Wood, 0.2f);
     };
 
-    /// <summary>The staff: a jointed cane with bound ends and a tassel near the top.</summary>
+    /// <summary>The staff: a jointed cane with bound ends and a tassel near the top, held a little below its middle.</summary>
     public static void Staff(Ink ink)
     {
         using (var cane = Paths.RoundRect(5, 2, 10, 286, 5)) ink.Shape(cane, ZombieColors.Mix(Palette.Leaf, Palette.Sun, 0.45f), 0.25f);

@@ -2,8 +2,11 @@ using Game.Content.Art;
 
 namespace Game.Content.Zombies;
 
-/// <summary>The look of every zombie kind: shamblers in office wear, the stage troupe in robes, pole runners in sportswear.
-/// The three bosses are painted by painters of their own in these colours; their scale sizes only their body.</summary>
+/// <summary>
+/// The look of every zombie kind: shamblers in office wear, the stage troupe in robes, pole runners in sportswear.
+/// The three bosses are painted at full size by painters of their own, in these colours; their scale only widens
+/// their collider.
+/// </summary>
 public static class ZombieLooks
 {
     public static readonly int[] Kinds =
