@@ -125,7 +125,7 @@ public sealed class Ink
     }
 
     /// <summary>The colour matrix of grey + <paramref name="s"/> * (colour - grey), grey the luma of the colour.</summary>
-    public static float[] SaturationMatrix(float s)
+    private static float[] SaturationMatrix(float s)
     {
         const float R = 0.299f, G = 0.587f, B = 0.114f;
         var k = 1 - s;

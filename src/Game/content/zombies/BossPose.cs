@@ -94,12 +94,12 @@ public sealed class BossPose
             .Rotation(_body, (0f, 0f), (0.35f * a, -8f), (0.55f * a, 10f), (0.85f * a, 8f), (a, 0f))
             .Rotation(_head, (0f, 0f), (0.35f * a, -10f), (0.55f * a, 6f), (a, 0f));
 
-    /// <summary>An overhand throw with the back hand: wound far behind, whipped over the head, followed through.</summary>
+    /// <summary>An overhand throw with the back hand: wound far behind, whipped over the head near the clip's end, when the shot leaves.</summary>
     public AnimationClip Hurl(string name, float a, float armBack) =>
         new AnimationClip(name, a, loop: false)
-            .Rotation(_armBack, (0f, armBack), (0.45f * a, 150f), (0.65f * a, -120f), (0.8f * a, -80f), (a, armBack))
-            .Rotation(_body, (0f, 0f), (0.45f * a, -10f), (0.65f * a, 14f), (a, 0f))
-            .Rotation(_head, (0f, 0f), (0.45f * a, -6f), (0.65f * a, 8f), (a, 0f));
+            .Rotation(_armBack, (0f, armBack), (0.5f * a, 150f), (0.85f * a, -120f), (a, armBack))
+            .Rotation(_body, (0f, 0f), (0.5f * a, -10f), (0.85f * a, 14f), (a, 0f))
+            .Rotation(_head, (0f, 0f), (0.5f * a, -6f), (0.85f * a, 8f), (a, 0f));
 
     /// <summary>
     /// A vault over what stands ahead: a crouch, up and over with the legs tucked and both hands high on the staff,
