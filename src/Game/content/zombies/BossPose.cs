@@ -103,25 +103,23 @@ public sealed class BossPose
 
     /// <summary>
     /// A vault over what stands ahead: a crouch, up and over with the legs tucked and both hands high on the staff,
-    /// and a landing crouch. The shadow stays on the ground.
+    /// which turns to point down at the ground, and a landing crouch. The shadow stays on the ground.
     /// </summary>
     public AnimationClip Vault(string name, float a, string staff, float staffAngle)
     {
-        (float, float)[] Lift(float at) => new[]
-        {
-            (0f, at), (0.18f * a, at - 0.12f), (0.55f * a, at + 1.6f), (0.85f * a, at + 0.1f), (0.92f * a, at - 0.1f), (a, at),
-        };
+        (float, float)[] Lift(float at) => new[] { (0f, at), (0.18f * a, at), (0.55f * a, at + 1.6f), (0.88f * a, at) };
         var ground = Lift(0f).Select(k => (k.Item1, 0.02f - k.Item2)).ToArray();
         return new AnimationClip(name, a, loop: false)
             .PositionY(_root, Lift(FeetY))
             .PositionY(_shadow, ground)
-            .ScaleX(_shadow, (0f, 1f), (0.55f * a, 0.5f), (0.9f * a, 1f))
+            .ScaleX(_shadow, (0f, 1f), (0.55f * a, 0.5f), (0.88f * a, 1f))
+            .PositionY(_body, (0f, _bodyY), (0.18f * a, _bodyY - 0.12f), (0.4f * a, _bodyY), (0.88f * a, _bodyY), (0.94f * a, _bodyY - 0.1f), (a, _bodyY))
             .Rotation(_body, (0f, 0f), (0.18f * a, 12f), (0.55f * a, -18f), (0.85f * a, 8f), (a, 0f))
             .Rotation(_armFront, (0f, -15f), (0.18f * a, -40f), (0.55f * a, -170f), (0.85f * a, -60f), (a, -15f))
             .Rotation(_armBack, (0f, 10f), (0.18f * a, -30f), (0.55f * a, -160f), (0.85f * a, -40f), (a, 10f))
             .Rotation(_legFront, (0f, 0f), (0.18f * a, 16f), (0.55f * a, -55f), (0.85f * a, 10f), (a, 0f))
             .Rotation(_legBack, (0f, 0f), (0.18f * a, -16f), (0.55f * a, 45f), (0.85f * a, -10f), (a, 0f))
-            .Rotation(staff, (0f, staffAngle), (0.18f * a, 60f), (0.55f * a, 170f), (0.85f * a, 60f), (a, staffAngle));
+            .Rotation(staff, (0f, staffAngle), (0.18f * a, staffAngle), (0.55f * a, -12f), (0.85f * a, staffAngle), (a, staffAngle));
     }
 
     private static IEnumerable<(float, float)> Keys(params (float, float)[] keys) => keys;
