@@ -87,7 +87,7 @@ public sealed class AutoPlayer
             Click(ScreenOf(host, Scenes.Level1Scene.Cell(4, 8) + OffTheLawn), AfterClickFrames);
             return;
         }
-        if (PickTrophy(host, game)) return;
+        if (PickTrophy(host)) return;
         if (PickSun(host)) return;
         if (PlantNext(host)) return;
         if (LevelUpNext(host)) return;
@@ -108,11 +108,9 @@ public sealed class AutoPlayer
     }
 
     /// <summary>Clicks a dropped trophy, a copy of the battle's trophy template.</summary>
-    private bool PickTrophy(GameHost host, GameManager game)
+    private bool PickTrophy(GameHost host)
     {
-        var template = game.trophyPrefab;
-        if (template == null) return false;
-        var trophy = host.Scene.Roots.FirstOrDefault(o => o != template && o.Name == template.Name && o.ActiveInHierarchy);
+        var trophy = BattleOutcome.DroppedTrophy(host.Scene);
         if (trophy == null) return false;
         Click(ScreenOf(host, trophy.Transform.Position), AfterClickFrames);
         return true;

@@ -19,8 +19,17 @@ public static class BattleOutcome
         var waves = ZombieTurnManager.Instance;
         if (waves == null || GameManager.Instance is not { started: true }) return BattleResult.Running;
         var lastWave = waves.currentWaveIndex + 1 >= ZombieTurnEntity.Rows().Count;
-        if (lastWave && waves.currentWaveEnd && !waves.hasBoss && LiveZombies(scene) == 0) return BattleResult.WavesCleared;
+        if (lastWave && waves.currentWaveEnd && !waves.hasBoss && LiveZombies(scene) == 0 && DroppedTrophy(scene) == null)
+            return BattleResult.WavesCleared;
         return BattleResult.Running;
+    }
+
+    /// <summary>A copy of the battle's trophy template in the scene, lying on the lawn or flying to the victory box.</summary>
+    public static GameObject DroppedTrophy(Scene scene)
+    {
+        var template = GameManager.Instance?.trophyPrefab;
+        if (template == null) return null;
+        return scene.Roots.FirstOrDefault(o => o != template && o.Name == template.Name && o.ActiveInHierarchy);
     }
 
     public static int LiveZombies(Scene scene) =>
