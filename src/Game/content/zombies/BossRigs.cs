@@ -52,7 +52,7 @@ public static class BossRigs
             .Part(new RigPart("Baton", BossArt.Baton, 0, -0.96f, 15, "ArmFront"));
         var p = new ZombiePose(rig, 1f, ShowmanBodyY, 0.01f);
         var b = new BossPose(rig, ShowmanBodyY);
-        var strut = b.March("Walk", 1.6f, 16f, 0.04f, -25f, 10f, 18f);
+        var strut = b.March("Walk", 2f, 12f, 0.04f, -25f, 10f, 16f);
         Common(rig, p, b.Breathe("Idle", 2.2f, -12f, 8f, 0.03f), b.Gather("Idle1", 2f, -12f, 8f), strut, strut, strut, p.Bite("Attack", 1f));
         var flourish = b.Flourish("Throw", 1.2f, -12f, 8f);
         rig.State("Throw", flourish);
@@ -69,9 +69,9 @@ public static class BossRigs
         var p = new ZombiePose(rig, 1f, VaulterBodyY, 0f);
         var b = new BossPose(rig, VaulterBodyY);
         AnimationClip Upright(AnimationClip clip, float against = StaffAngle) => clip.Rotation(staff, (0f, against));
-        var walk = Upright(b.March("Walk", 1.3f, 22f, 0.05f, -15f, 8f, 22f));
+        var walk = Upright(b.March("Walk", 1.8f, 14f, 0.04f, -15f, 6f, 18f));
         Common(rig, p, Upright(b.Breathe("Idle", 2f, -15f, 10f, 0.03f)), Upright(b.Gather("Idle1", 2f, -15f, 10f)),
-            walk, walk, p.WithoutHeld(b.March("Walk1", 1.1f, 24f, 0.05f, -10f, 14f, 22f)), Upright(p.Bite("Attack", 0.8f), 95f));
+            walk, walk, p.WithoutHeld(b.March("Walk1", 2.2f, 10f, 0.03f, -10f, 10f, 16f)), Upright(p.Bite("Attack", 0.8f), 95f));
         var hurl = Upright(b.Hurl("Throw", 0.9f, 10f));
         rig.State("Throw", hurl);
         rig.State("Skill", hurl);
