@@ -151,7 +151,7 @@ public sealed class ZombiePose
             .Rotation(_armFront, (0f, -140f))
             .Rotation(_armBack, (0f, -130f));
 
-    /// <summary>The clip without the carried pole or slipper.</summary>
+    /// <summary>The clip without the carried pole, slipper or baton.</summary>
     public AnimationClip WithoutHeld(AnimationClip clip) => _held == null ? clip : clip.Alpha(_held, (0f, 0f));
 
     private AnimationClip Fade(AnimationClip clip, float from, float to)
