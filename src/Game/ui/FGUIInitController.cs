@@ -18,7 +18,6 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
 {
     public const string PackageName = "Game";
     public const string PackagePath = "FGUI/Game";
-    private const int BoxLayer = 3;
     private const float ResolutionShift = 250f;
     private static readonly string[] TrayNames = { "CardSlotBox", "CardSlotBox1", "CardSlotBox2" };
 
@@ -59,7 +58,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
         var package = Package();
         if (package == null || !package.HasComponent(name)) return null;
         var box = package.CreateObject(name);
-        box.RenderLayer = BoxLayer;
+        box.RenderLayer = UiLayers.Box;
         return box;
     }
 
@@ -83,6 +82,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
     {
         var box = FGUIConstant.victoryBoxComponent = Create("VictoryBox");
         if (box == null) return;
+        box.RenderLayer = UiLayers.Dialog;
         box.GetChild("exit")?.OnClick.Set(_ => Application.Quit());
         box.GetChild("title")?.OnClick.Set(_ => FGUIManager.Instance.GoTitle());
         box.Visible = false;
@@ -92,6 +92,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
     {
         var box = FGUIConstant.gameOverBoxComponent = Create("GameOverBox");
         if (box == null) return;
+        box.RenderLayer = UiLayers.Dialog;
         box.GetChild("n2")?.OnClick.Set(_ =>
         {
             FGUIManager.Instance.DestroyAllComponent();
@@ -110,6 +111,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
             right.GetChild("n0")?.OnClick.Set(_ => FGUIManager.Instance.OpenGameMenu());
         }
         if (menu == null) return;
+        menu.RenderLayer = UiLayers.Dialog;
         menu.Visible = false;
         WireSlider(menu, "n1", VolumeConstant.musicVolume, v => AudioManager.Instance?.SetMusicVolume(v));
         WireSlider(menu, "n2", VolumeConstant.effectVolume, v => AudioManager.Instance?.SetEffectVolume(v));
@@ -148,6 +150,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
     {
         var box = FGUIConstant.preparationBoxComponent = Create("PreparationBox");
         if (box == null) return;
+        box.RenderLayer = UiLayers.Dialog;
         var game = GameManager.Instance;
         var description = box.GetChild<UiText>("n4");
         var custom = box.GetChild<UiComponent>("customText");
@@ -300,7 +303,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
                 entry.OnRollOut.Set(_ => FGUIManager.Instance?.CloseCardText());
                 if (entry.GetChild("levelUpButton") is { } levelUp)
                 {
-                    levelUp.RenderLayer = BoxLayer;
+                    levelUp.RenderLayer = UiLayers.Box;
                     levelUp.Visible = LevelManager.Instance?.CanLevelUp(card) == true;
                     levelUp.OnClick.Set(e =>
                     {

@@ -17,8 +17,6 @@ namespace FGUI;
 /// <summary>Shows, hides and refreshes the battle's interface while the battle runs, and tears it down at the end.</summary>
 public sealed class FGUIManager : SceneSingleton<FGUIManager>
 {
-    private const int BadgeLayer = 14;
-    private const int BoxLayer = 3;
     private const string GameMenuOpen = "open";
 
     public Camera stageCamera;
@@ -242,7 +240,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
         var p = plantEntity.Transform.Position;
         var at = WorldToRoot(new Vector3(p.X, p.Y - 0.3f, 0));
         badge.SetPosition(at.X, at.Y);
-        badge.RenderLayer = BadgeLayer;
+        badge.RenderLayer = UiLayers.Badge;
         badge.Visible = plantEntity.level > 0;
         plantEntity.baseUIComponent = badge;
         root.AddChild(badge);
@@ -342,7 +340,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
     private static void ShowSkillSelect(UiComponent box)
     {
         if (box == null) return;
-        box.RenderLayer = BoxLayer;
+        box.RenderLayer = UiLayers.Dialog;
         if (SkillManager.Instance != null) SkillManager.Instance.currentSkillSelectBoxComponent = box;
         UiRoot.Current?.AddChild(box);
     }
@@ -360,7 +358,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
         }
         var at = WorldToRoot(new Vector3(x, y, z));
         text.SetPosition(at.X, at.Y);
-        text.RenderLayer = BoxLayer;
+        text.RenderLayer = UiLayers.Box;
         root.AddChild(text);
         if (text.GetTransition("t0") is { } t0) t0.Play(() => root.RemoveChild(text, true));
         else root.RemoveChild(text, true);

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.UI;
 using FGUI;
 using Game.Tests.Battle;
@@ -35,6 +36,39 @@ public class LevelBadgeTests
 
         Assert.Equal("ui://Game/levelRed_7", badge.GetChild<UiLoader>("icon").Url);
         Assert.True(badge.GetChild("n8").Visible && badge.GetChild("n9").Visible);
+    }
+
+    /// <summary>Each box by a text of its own: drawn after the badge's level, it covers the badge.</summary>
+    public static TheoryData<string, string> CoveringBoxes() => new()
+    {
+        { "victory", "胜利" },
+        { "game over", "僵尸闯进了你的房子" },
+        { "game menu", "返回游戏" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CoveringBoxes))]
+    public void A_box_that_ends_the_battle_or_asks_the_player_covers_the_level_badges(string which, string boxText)
+    {
+        using var battle = Started(new BattleScene());
+        var plant = battle.Plant(1001, 2, 4).GetComponent<Plant.Entity.PlantEntity>();
+        plant.level = 3;
+        FGUIManager.Instance.UpdateLevelBase();
+        switch (which)
+        {
+            case "victory": FGUIManager.Instance.OpenVictory(); break;
+            case "game over": FGUIManager.Instance.OpenGameOver(); break;
+            default: FGUIManager.Instance.OpenGameMenu(); break;
+        }
+        battle.Headless.Wait(1f);
+
+        var frame = new DrawList();
+        battle.Host.BuildFrame(frame);
+        var texts = frame.Commands.Select((c, i) => (c.Text, i)).Where(t => t.Text != null).ToList();
+        var badge = texts.Where(t => t.Text == "3").Select(t => t.i).DefaultIfEmpty(-1).Max();
+        var box = texts.Where(t => t.Text.Contains(boxText)).Select(t => t.i).DefaultIfEmpty(-1).Min();
+        Assert.True(badge >= 0 && box >= 0, "the badge or the box drew no text");
+        Assert.True(badge < box, "the level badge is drawn over the box");
     }
 
     [Theory]

@@ -1,0 +1,14 @@
+namespace FGUI;
+
+/// <summary>Render layers of the battle's interface objects on the UI root: higher layers draw and take the pointer above lower ones.</summary>
+public static class UiLayers
+{
+    /// <summary>The tray, the bars, the buttons and the passing texts.</summary>
+    public const int Box = 3;
+
+    /// <summary>The plants' level badges on the lawn, above the tray.</summary>
+    public const int Badge = 14;
+
+    /// <summary>Boxes that ask the player something or end the battle: above the badges, which would otherwise show through them.</summary>
+    public const int Dialog = 20;
+}
