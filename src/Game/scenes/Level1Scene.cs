@@ -39,6 +39,9 @@ public static class Level1Scene
     private const float ZombieHomeX = 12f;
     private const float ZombieLineX = 11f;
 
+    /// <summary>Physics layer of the lawn's cell triggers, mowers and lawn-wide trigger: none of them acts on a bullet.</summary>
+    public const string LawnLayerName = "Lawn";
+
     public static Vector3 Cell(int row, int column) =>
         new(LawnArt.LawnLeft + (column + 0.5f) * LawnArt.CellWidth, LawnArt.LawnTop - (row + 0.5f) * LawnArt.RowHeight, 0);
 
@@ -53,12 +56,15 @@ public static class Level1Scene
         scene.Host.Physics.SetLayerCollision(bullets, bullets, false);
         var zombies = Engine.Core.Layers.Define(ZombieTemplates.LayerName);
         scene.Host.Physics.SetLayerCollision(zombies, zombies, false);
+        // Nor do the lawn's own triggers act on bullets, which would otherwise pair with every cell they cross.
+        var lawn = Engine.Core.Layers.Define(LawnLayerName);
+        scene.Host.Physics.SetLayerCollision(lawn, bullets, false);
         // Zombie bullets meet plants and the held item only.
         var zombieBullets = Engine.Core.Layers.Define(ZombieBullet.Entity.ZombieBulletEntity.TagName);
-        foreach (var other in new[] { zombieBullets, bullets, zombies }) scene.Host.Physics.SetLayerCollision(zombieBullets, other, false);
+        foreach (var other in new[] { zombieBullets, bullets, zombies, lawn }) scene.Host.Physics.SetLayerCollision(zombieBullets, other, false);
         var camera = BuildCamera(scene);
         BuildBackground(scene);
-        BuildLawn(scene, resources);
+        BuildLawn(scene, resources, lawn);
         BuildZombieSide(scene);
         var homeLine = BuildHomeLine(scene);
         BuildManagers(scene, resources, camera, homeLine);
@@ -85,7 +91,7 @@ public static class Level1Scene
             LawnArt.LawnLeft + LawnArt.Columns * LawnArt.CellWidth, LawnArt.LawnTop - LawnArt.Rows * LawnArt.RowHeight, 0);
     }
 
-    private static void BuildLawn(Scene scene, ResourceRegistry resources)
+    private static void BuildLawn(Scene scene, ResourceRegistry resources, int lawn)
     {
         var grass = scene.Create("Grass");
         var mowerSound = resources.Load<AudioClip>(SoundCatalog.EffectPath("LawnMower"));
@@ -97,11 +103,13 @@ public static class Level1Scene
             {
                 var item = scene.Create("item_" + c, row.Transform);
                 item.Transform.LocalPosition = Cell(r, c);
+                item.Layer = lawn;
                 Trigger(item, new Vector2(CellTriggerWidth, CellTriggerHeight));
                 item.AddComponent<ItemTriggerController>();
             }
             var y = Cell(r, 0).Y;
             var mower = scene.Create("LawnMower", row.Transform);
+            mower.Layer = lawn;
             mower.Transform.LocalPosition = new Vector3(MowerX, y - 0.3f, 0);
             var look = mower.AddComponent<SpriteRenderer>();
             look.Sprite = resources.Load<Sprite>(ArtPaths.Mower);
@@ -113,6 +121,7 @@ public static class Level1Scene
             scene.Create("RowPosition", row.Transform).Transform.LocalPosition = new Vector3(Cell(r, 0).X - 0.4f, y, 0);
         }
         var all = scene.Create("AllTrigger");
+        all.Layer = lawn;
         all.Transform.LocalPosition = new Vector3(LawnArt.LawnCenterX, LawnArt.LawnCenterY, 0);
         Trigger(all, new Vector2(LawnArt.Columns * LawnArt.CellWidth, LawnArt.Rows * LawnArt.RowHeight));
         all.AddComponent<AllTriggerController>();

@@ -238,6 +238,28 @@ public class LawnTriggerTests
     }
 
     [Fact]
+    public void A_plant_shot_crossing_a_row_pairs_with_none_of_the_lawn_triggers()
+    {
+        using var battle = new BattleScene();
+        var shot = Engine.Core.Component.Instantiate(
+            Resources.Load<GameObject>(ProjectileTemplates.PathOf(ProjectileTemplates.Pea)), new Vector3(30, 30, 0));
+        battle.Headless.Step();
+        var lawnPairs = battle.Host.Physics.ContactCount;
+
+        // Over every cell of a row, inside the lawn-wide trigger, and over the row's mower.
+        var stops = Enumerable.Range(0, 9).Select(c => Level1Scene.Cell(2, c))
+            .Append(GameObject.Find("Grass/Row_2/LawnMower").Transform.Position);
+        foreach (var at in stops)
+        {
+            shot.Transform.Position = at;
+            battle.Headless.Step();
+            Assert.Equal(lawnPairs, battle.Host.Physics.ContactCount);
+        }
+        Assert.False(shot.IsDestroyed);
+        Assert.True(battle.Grass.HasLawnMower(2));
+    }
+
+    [Fact]
     public void A_plant_shot_that_crosses_the_house_edge_vanishes()
     {
         using var battle = new BattleScene();
