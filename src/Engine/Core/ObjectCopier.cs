@@ -21,6 +21,12 @@ public static class ObjectCopier
         public readonly Dictionary<GameObject, GameObject> Objects = new();
         public readonly Dictionary<Component, Component> Components = new(ReferenceEqualityComparer.Instance);
 
+        public void Clear()
+        {
+            Objects.Clear();
+            Components.Clear();
+        }
+
         public object? Map(object? value) => value switch
         {
             GameObject o => Objects.TryGetValue(o, out var m) ? m : o,
@@ -30,18 +36,30 @@ public static class ObjectCopier
         };
     }
 
+    /// <summary>A remap kept between copies on this thread; a copy made while another is under way takes a new one.</summary>
+    [ThreadStatic] private static Remap? _spareRemap;
+
     private static readonly ConcurrentDictionary<Type, FieldCopy[]> Plans = new();
     private static readonly ConcurrentDictionary<Type, Func<Component>> Constructors = new();
 
     /// <summary>A detached copy of <paramref name="template"/> and its descendants, without awaking anything.</summary>
     public static GameObject Copy(GameObject template)
     {
-        var remap = new Remap();
-        var root = CloneTree(template, remap);
-        foreach (var (source, copy) in remap.Components)
-            foreach (var step in PlanFor(source.GetType()))
-                step(source, copy, remap);
-        return root;
+        var remap = _spareRemap ?? new Remap();
+        _spareRemap = null;
+        try
+        {
+            var root = CloneTree(template, remap);
+            foreach (var (source, copy) in remap.Components)
+                foreach (var step in PlanFor(source.GetType()))
+                    step(source, copy, remap);
+            return root;
+        }
+        finally
+        {
+            remap.Clear();
+            _spareRemap = remap;
+        }
     }
 
     private static GameObject CloneTree(GameObject source, Remap remap)
@@ -112,45 +130,60 @@ public static class ObjectCopier
         if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
         {
             var elem = ft.GetGenericArguments()[0];
-            var mapElements = IsReference(elem) || elem == typeof(object);
-            return (s, d, remap) =>
-            {
-                if (f.GetValue(s) is not IList src) { f.SetValue(d, null); return; }
-                var list = (IList)Activator.CreateInstance(ft, src.Count)!;
-                foreach (var item in src) list.Add(mapElements ? remap.Map(item) : item);
-                f.SetValue(d, list);
-            };
+            return CompiledAssign(f, nameof(CopyList), elem, IsReference(elem) || elem == typeof(object));
         }
-        if (ft.IsArray)
+        if (ft.IsArray && ft.GetArrayRank() == 1)
         {
-            var mapElements = IsReference(ft.GetElementType()!);
-            return (s, d, remap) =>
-            {
-                if (f.GetValue(s) is not Array src) { f.SetValue(d, null); return; }
-                var arr = (Array)src.Clone();
-                if (mapElements)
-                    for (var i = 0; i < arr.Length; i++) arr.SetValue(remap.Map(arr.GetValue(i)), i);
-                f.SetValue(d, arr);
-            };
+            var elem = ft.GetElementType()!;
+            return CompiledAssign(f, nameof(CopyArray), elem, IsReference(elem));
         }
         if (ft != typeof(string) && typeof(IEnumerable).IsAssignableFrom(ft) && !ft.IsValueType) return null; // dictionaries, sets, queues
-        if (IsReference(ft) || ft == typeof(object))
-            return (s, d, remap) => f.SetValue(d, remap.Map(f.GetValue(s)));
-        return CompiledAssign(f);
+        if (IsReference(ft) || ft == typeof(object)) return CompiledAssign(f, nameof(MapOne), ft, true);
+        return CompiledAssign(f, null, ft, false);
     }
 
-    /// <summary>A compiled "target.f = source.f" for plain values, the common case.</summary>
-    private static FieldCopy CompiledAssign(FieldInfo f)
+    private static List<T>? CopyList<T>(List<T>? source, Remap remap, bool mapElements)
+    {
+        if (source == null) return null;
+        var list = new List<T>(source.Count);
+        foreach (var item in source) list.Add(mapElements ? (T)remap.Map(item)! : item);
+        return list;
+    }
+
+    private static T[]? CopyArray<T>(T[]? source, Remap remap, bool mapElements)
+    {
+        if (source == null) return null;
+        var array = (T[])source.Clone();
+        if (mapElements)
+            for (var i = 0; i < array.Length; i++) array[i] = (T)remap.Map(array[i])!;
+        return array;
+    }
+
+    private static T? MapOne<T>(T? source, Remap remap, bool mapElements) where T : class => (T?)remap.Map(source);
+
+    /// <summary>
+    /// A compiled "target.f = source.f", or "target.f = Convert(source.f, remap, mapElements)" through the generic
+    /// helper <paramref name="convert"/> made for <paramref name="typeArgument"/>.
+    /// </summary>
+    private static FieldCopy CompiledAssign(FieldInfo f, string? convert, Type typeArgument, bool mapElements)
     {
         var src = Expression.Parameter(typeof(object));
         var dst = Expression.Parameter(typeof(object));
         var remap = Expression.Parameter(typeof(Remap));
         var owner = f.DeclaringType!;
+        Expression value = Expression.Field(Expression.Convert(src, owner), f);
+        if (convert != null)
+        {
+            var helper = typeof(ObjectCopier).GetMethod(convert, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeArgument);
+            value = Expression.Call(helper, value, remap, Expression.Constant(mapElements));
+        }
         if (f.IsInitOnly)
-            return (s, d, _) => f.SetValue(d, f.GetValue(s));
-        var assign = Expression.Assign(
-            Expression.Field(Expression.Convert(dst, owner), f),
-            Expression.Field(Expression.Convert(src, owner), f));
+        {
+            // A read-only backing field cannot be assigned in an expression; reflection writes it.
+            var read = Expression.Lambda<Func<object, Remap, object?>>(Expression.Convert(value, typeof(object)), src, remap).Compile();
+            return (s, d, r) => f.SetValue(d, read(s, r));
+        }
+        var assign = Expression.Assign(Expression.Field(Expression.Convert(dst, owner), f), value);
         return Expression.Lambda<FieldCopy>(assign, src, dst, remap).Compile();
     }
 }

@@ -19,6 +19,8 @@ public class CopySemanticsTests
         public Part partRef;
         public GameObject outside;
         public int[] slots;
+        public Part[] partArray;
+        public List<object> things;
         public Action callback;
         [Copy] private int _secret;
         private int _privateState = 1;
@@ -124,6 +126,29 @@ public class CopySemanticsTests
         Assert.Same(copy, copyHead.GetComponent<Part>().owner);
         Assert.Same(copyHead, Assert.Single(copy.parts));
         Assert.Same(outside, copy.outside);
+    }
+
+    [Fact]
+    public void ArraysAndListsOfReferencesAreRemappedElementByElementAndMissingOnesStayMissing()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Host.NewEmptyScene();
+        var outside = scene.Create("Sun");
+        var (template, body, head) = MakeTemplate(outside);
+        body.partArray = new[] { head.GetComponent<Part>(), null };
+        body.things = new List<object> { head.Transform, "label", outside, 3 };
+        body.values = null;
+
+        var copyObj = Component.Instantiate(template);
+        var copy = copyObj.GetComponent<Body>();
+        var copyHead = copyObj.Transform.Find("Head");
+
+        Assert.Equal(new[] { copyHead.GameObject.GetComponent<Part>(), null }, copy.partArray);
+        Assert.NotSame(body.partArray, copy.partArray);
+        Assert.Same(head.GetComponent<Part>(), body.partArray[0]);
+        Assert.Equal(new object[] { copyHead, "label", outside, 3 }, copy.things);
+        Assert.Null(copy.values);
+        Assert.Null(copy.slots);
     }
 
     [Fact]
