@@ -17,10 +17,13 @@ namespace Bench.LateWave;
 /// <summary>
 /// The battle scene late in a big wave, on the real templates: a lawn full of plants, 150 zombies walking the
 /// rows and 600 plant bullets in flight, topped up before every frame as hits use them up. A crowd scale
-/// multiplies the zombies and bullets on the same lawn.
+/// multiplies the zombies and bullets on the same lawn; other crowds pick the kind of each zombie.
 /// </summary>
 public sealed class LateWaveScene
 {
+    /// <summary>The kind of the <paramref name="index"/>-th zombie of a crowd.</summary>
+    public delegate int CrowdKind(ZombieManager manager, int index);
+
     private const int Zombies = 150;
     private const int Bullets = 600;
     private const int ZombieHealth = 1_000_000;
@@ -43,19 +46,29 @@ public sealed class LateWaveScene
     {
         Headless = headless;
         _bullets = bullets;
-        ZombieList = zombies;
+        Crowd = zombies;
         _templates = BulletKinds.Select(k => headless.Host.Resources.Load<GameObject>(ProjectileTemplates.PathOf(k))).ToArray();
     }
 
     public HeadlessHost Headless { get; }
     public GameHost Host => Headless.Host;
-    private List<ZombieEntity> ZombieList { get; }
 
-    public int ZombiesOnLawn => ZombieList.Count(z => z != null && !z.isDeath);
+    /// <summary>The zombies the scene was crowded with, in the order they were made.</summary>
+    public IReadOnlyList<ZombieEntity> Crowd { get; }
+
+    public int ZombiesOnLawn => Crowd.Count(z => z != null && !z.isDeath);
     public int BulletsInFlight => CountBullets(Host);
 
-    /// <summary>The battle started, planted and crowded; null when the battle does not start.</summary>
-    public static LateWaveScene Build(float frameTime, int crowdScale = 1)
+    /// <summary>The battle started, planted and crowded with ordinary kinds; null when the battle does not start.</summary>
+    public static LateWaveScene Build(float frameTime, int crowdScale = 1) =>
+        Build(frameTime, Zombies * crowdScale, Bullets * crowdScale, (manager, _) => manager.GetRandomZombieId(false));
+
+    /// <summary>
+    /// The battle started, planted, crowded with <paramref name="zombies"/> zombies of the kinds
+    /// <paramref name="kindOf"/> picks, and <paramref name="bullets"/> bullets kept in flight; null when the battle
+    /// does not start.
+    /// </summary>
+    public static LateWaveScene Build(float frameTime, int zombies, int bullets, CrowdKind kindOf)
     {
         var headless = new HeadlessHost(seed: 11, frameTime: frameTime, recordSounds: false);
         var host = headless.Host;
@@ -66,14 +79,14 @@ public sealed class LateWaveScene
         if (!headless.WaitUntil(() => GameManager.Instance.started, 15f)) return null;
         ZombieTurnManager.Instance.disable = true;
         Plant(headless);
-        return new LateWaveScene(headless, Crowd(headless, Zombies * crowdScale), Bullets * crowdScale);
+        return new LateWaveScene(headless, Spread(headless, zombies, kindOf), bullets);
     }
 
     /// <summary>Keeps the crowd alive and the bullets at their count; returns how many bullets were added.</summary>
     public int BeforeFrame()
     {
         Host.MakeCurrent();
-        foreach (var z in ZombieList) z.currentHealth = ZombieHealth;
+        foreach (var z in Crowd) z.currentHealth = ZombieHealth;
         var added = Math.Max(0, _bullets - CountBullets(Host));
         for (var missing = added; missing > 0; missing--)
         {
@@ -109,14 +122,14 @@ public sealed class LateWaveScene
             }
     }
 
-    /// <summary>Zombies of the ordinary kinds spread over the right half of every row, kept alive by the frame.</summary>
-    private static List<ZombieEntity> Crowd(HeadlessHost headless, int count)
+    /// <summary>Zombies made by the zombie manager, spread over the right half of every row, kept alive by the frame.</summary>
+    private static List<ZombieEntity> Spread(HeadlessHost headless, int count, CrowdKind kindOf)
     {
         var manager = ZombieManager.Instance;
         var zombies = new List<ZombieEntity>();
         for (var i = 0; i < count; i++)
         {
-            var zombie = manager.CreateZombie(manager.GetRandomZombieId(false));
+            var zombie = manager.CreateZombie(kindOf(manager, i));
             var cell = Level1Scene.Cell(i % 5, 4 + i / 5 % 5);
             zombie.Transform.Position = cell + new Vector3(i * 0.37f % 1.2f, 0, 0);
             zombies.Add(zombie);
