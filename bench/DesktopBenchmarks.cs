@@ -11,9 +11,9 @@ using Color = Raylib_cs.Color;
 namespace Bench;
 
 /// <summary>
-/// The crowded engine scene and the late-wave battle drawn in a real window, each frame for frame beside a bare
-/// raylib loop drawing the same sprites (textures, source and screen rectangles); Chinese text; start-up. Needs a display: run it
-/// under xvfb-run.
+/// The crowded engine scene, the late-wave battle and the boss fight drawn in a real window, each frame for frame
+/// beside a bare raylib loop drawing the same sprites (textures, source and screen rectangles); Chinese text;
+/// start-up. Needs a display: run it under xvfb-run.
 /// </summary>
 public sealed class DesktopBenchmarks : IBenchmark
 {
@@ -113,24 +113,30 @@ public sealed class DesktopBenchmarks : IBenchmark
 
         var heavy = new GameHost(new HeadlessInput(), new HeadlessAudio()) { TextMeasurer = fonts };
         HeavyScene.Build(heavy.NewEmptyScene("Heavy"));
-        AgainstBareLoop(report, "crowded engine scene", renderer, heavy, () => { });
+        AgainstBareLoop(report, "crowded engine scene", renderer, heavy, () => { }, 1.5);
 
-        var lateWave = LateWave.LateWaveScene.Build(1f / 60f);
-        if (lateWave == null)
+        void Battle(string label, LateWave.LateWaveScene battle, double limit)
         {
-            Console.WriteLine("  the late-wave battle did not start; no figure");
-            return;
+            if (battle == null)
+            {
+                Console.WriteLine($"  the {label} did not start; no figure");
+                return;
+            }
+            battle.Host.TextMeasurer = fonts;
+            AgainstBareLoop(report, label, renderer, battle.Host, () => battle.BeforeFrame(), limit);
+            battle.TearDown();
         }
-        lateWave.Host.TextMeasurer = fonts;
-        AgainstBareLoop(report, "late-wave battle", renderer, lateWave.Host, () => lateWave.BeforeFrame());
-        lateWave.TearDown();
+
+        Battle("late-wave battle", LateWave.LateWaveScene.Build(1f / 60f), 1.5);
+        Battle("boss fight", BossFight.BossFightScene.Build(1f / 60f), 1.3);
     }
 
     /// <summary>
     /// Frames of <paramref name="host"/> drawn in the window, against a bare raylib loop drawing the same sprites,
-    /// alternated so a busy machine slows both alike.
+    /// alternated so a busy machine slows both alike; the game frame may take <paramref name="limit"/> times the bare one.
     /// </summary>
-    private static void AgainstBareLoop(BenchReport report, string label, DrawListRenderer renderer, GameHost host, Action beforeFrame)
+    private static void AgainstBareLoop(BenchReport report, string label, DrawListRenderer renderer, GameHost host, Action beforeFrame,
+        double limit)
     {
         var view = ViewRect.Fit(WindowApp.StartWidth, WindowApp.StartHeight);
         using var target = new ViewTarget();
@@ -187,7 +193,7 @@ public sealed class DesktopBenchmarks : IBenchmark
         report.Info($"{label}: plain/shaded changes between quads", shadingChanges, "");
         report.Info($"{label}: game frame (step, draw list, draw, present)", gameMs, "ms");
         report.Info($"{label}: bare raylib loop, same sprites", bareMs, "ms");
-        report.Figure($"{label}: game frame against the bare loop", gameMs / bareMs, "x", 1.5);
+        report.Figure($"{label}: game frame against the bare loop", gameMs / bareMs, "x", limit);
     }
 
     private static void Present(ViewTarget target, ViewRect view)
