@@ -234,8 +234,10 @@ public sealed class GameHost
     private void DestroyObjectNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var child in obj.Transform.Children.ToArray()) DestroyObjectNow(child.GameObject);
-        foreach (var c in obj.Components.ToArray()) DestroyComponentNow(c);
+        using (var children = new Snapshot<Transform>(obj.Transform.Children))
+            foreach (var child in children.Items) DestroyObjectNow(child.GameObject);
+        using (var components = new Snapshot<Component>(obj.Components))
+            foreach (var c in components.Items) DestroyComponentNow(c);
         obj.Transform.DetachFromParent();
         obj.Scene?.OnRemoved(obj);
         Tweens.KillTarget(obj);

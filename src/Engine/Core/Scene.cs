@@ -72,9 +72,11 @@ public sealed class Scene
 
     private static void DisableTree(GameObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
-            if (c.Awoken && !c.IsDestroyed && c.Enabled) c.OnDisable();
-        foreach (var child in obj.Transform.Children.ToArray())
+        using (var components = new Snapshot<Component>(obj.Components))
+            foreach (var c in components.Items)
+                if (c.Awoken && !c.IsDestroyed && c.Enabled) c.OnDisable();
+        using var children = new Snapshot<Transform>(obj.Transform.Children);
+        foreach (var child in children.Items)
             if (child.GameObject.ActiveSelf) DisableTree(child.GameObject);
     }
 
@@ -82,12 +84,14 @@ public sealed class Scene
     {
         if (!obj.ActiveSelf) return;
         // Copy: Awake may add components or children.
-        foreach (var c in obj.Components.ToArray())
-        {
-            if (!c.Awoken) Awaken(c);
-            else if (reenable && c.Enabled && !c.IsDestroyed) c.OnEnable();
-        }
-        foreach (var child in obj.Transform.Children.ToArray()) AwakenTree(child.GameObject, reenable);
+        using (var components = new Snapshot<Component>(obj.Components))
+            foreach (var c in components.Items)
+            {
+                if (!c.Awoken) Awaken(c);
+                else if (reenable && c.Enabled && !c.IsDestroyed) c.OnEnable();
+            }
+        using var children = new Snapshot<Transform>(obj.Transform.Children);
+        foreach (var child in children.Items) AwakenTree(child.GameObject, reenable);
     }
 
     internal void Awaken(Component c)
@@ -105,8 +109,8 @@ public sealed class Scene
     internal void RunStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var batch = _pendingStart.ToArray();
-        foreach (var c in batch)
+        using var batch = new Snapshot<Component>(_pendingStart);
+        foreach (var c in batch.Items)
         {
             if (c.IsDestroyed) { c.Started = true; continue; }
             if (!c.IsActiveAndEnabled) continue;
