@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Rendering;
 
 namespace Engine.Tweening;
@@ -8,6 +9,9 @@ namespace Engine.Tweening;
 /// </summary>
 public static class SpriteRendererGroupTweens
 {
+    /// <summary>The read and write of each material parameter, made once: an owner flashing on every hit would make a pair per hit.</summary>
+    private static readonly ConcurrentDictionary<string, (Func<SpriteRenderer, float> Get, Action<SpriteRenderer, float> Set)> MaterialFloats = new();
+
     public static Tween ColorTo(this SpriteRenderer[] renderers, object owner, Color color, float duration) =>
         Tween.Make(owner, new RenderersTweenValue<Color>(renderers, r => r.Color, (r, c) => r.Color = c, color, TweenBlends.Colour), duration);
 
@@ -15,7 +19,7 @@ public static class SpriteRendererGroupTweens
     public static Tween MaterialFloatTo(this SpriteRenderer[] renderers, object owner, string name, float value, float duration)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        return Tween.Make(owner, new RenderersTweenValue<float>(renderers, r => r.Material.GetFloat(name), (r, v) => r.Material.SetFloat(name, v),
-            value, TweenBlends.Float), duration);
+        var (get, set) = MaterialFloats.GetOrAdd(name, n => (r => r.Material.GetFloat(n), (r, v) => r.Material.SetFloat(n, v)));
+        return Tween.Make(owner, new RenderersTweenValue<float>(renderers, get, set, value, TweenBlends.Float), duration);
     }
 }
