@@ -30,6 +30,7 @@ public sealed class PhysicsWorld2D
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
     private LiveCollider[] _live = new LiveCollider[128];
+    private int _liveCount;
     /// <summary>Every pair touching now: its slot by key; the slot holds the pair and the last frame that saw it (0: free).</summary>
     private readonly PairTable _contactSlots = new();
     private readonly Stack<int> _freeSlots = new();
@@ -102,7 +103,8 @@ public sealed class PhysicsWorld2D
 
         _frame++;
         _began.Clear();
-        FindContacts(CollectLive());
+        CollectLive();
+        FindContacts();
 
         // Last frame's pairs not seen again have ended.
         _ended.Clear();
@@ -139,7 +141,7 @@ public sealed class PhysicsWorld2D
         }
     }
 
-    private int CollectLive()
+    private void CollectLive()
     {
         var n = 0;
         _hash.Clear();
@@ -151,11 +153,13 @@ public sealed class PhysicsWorld2D
             entry = new LiveCollider(c, c.WorldShape());
             _hash.Insert(entry.Shape.Min, entry.Shape.Max, entry.Layer);
         }
-        return n;
+        // Entries past this frame's end would keep colliders of removed objects alive.
+        if (n < _liveCount) Array.Clear(_live, n, _liveCount - n);
+        _liveCount = n;
     }
 
     /// <summary>Stamps this frame's pairs with the frame and collects those that were not touching last frame.</summary>
-    private void FindContacts(int live)
+    private void FindContacts()
     {
         _candidates.Clear();
         _hash.FindPairs(_candidates, _matrix);
@@ -180,7 +184,6 @@ public sealed class PhysicsWorld2D
             }
             _slotFrames[slot] = _frame;
         }
-        Array.Clear(_live, 0, live);
     }
 
     private int TakeSlot()
