@@ -123,18 +123,23 @@ public sealed class Scene
     /// <summary>Update phase over the components that were awake when the phase began.</summary>
     internal void RunUpdates()
     {
-        if (_updatablesDirty)
-        {
-            _updatables.RemoveAll(c => c.IsDestroyed);
-            _updatablesDirty = false;
-        }
+        // One pass updates and, when components went since, drops them; those that wake during it join at the end.
+        var compact = _updatablesDirty;
+        _updatablesDirty = false;
         var count = _updatables.Count;
+        var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var c = _updatables[i];
+            if (c.IsDestroyed && compact) continue;
+            if (compact) _updatables[kept++] = c;
             if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.Update();
         }
+        if (!compact || kept == count) return;
+        var woken = _updatables.Count - count;
+        for (var i = 0; i < woken; i++) _updatables[kept + i] = _updatables[count + i];
+        _updatables.RemoveRange(kept + woken, count - kept);
     }
 
     internal void OnRemoved(GameObject obj)

@@ -68,6 +68,35 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void UpdatesKeepTheirOrderWhenSomeAreDestroyedAndOthersWakeInTheSameFrame()
+    {
+        var (host, scene) = NewHost();
+        var template = new GameObject("f");
+        template.AddComponent<Recorder>().Id = "f";
+        var spawner = scene.Create("spawner").AddComponent<Spawner>();
+        spawner.template = template;
+        spawner.done = true;
+        var recorders = new[] { "a", "b", "c", "d", "e" }.Select(id =>
+        {
+            var r = scene.Create(id).AddComponent<Recorder>();
+            r.Id = id;
+            return r;
+        }).ToList();
+        host.Step();
+        Component.Destroy(recorders[1].GameObject);
+        Component.Destroy(recorders[3].GameObject);
+        host.Step();
+
+        // The frame that drops b and d also wakes f from an update.
+        spawner.done = false;
+        Recorder.Log.Clear();
+        host.Step(2);
+
+        Assert.Equal(new[] { "a.Update@3", "c.Update@3", "e.Update@3", "a.Update@4", "c.Update@4", "e.Update@4", "f.Update@4" },
+            Recorder.Log.Where(l => l.Contains(".Update")));
+    }
+
+    [Fact]
     public void DisabledComponentsNeitherStartNorUpdateUntilEnabled()
     {
         var (host, scene) = NewHost();
