@@ -31,9 +31,12 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                        * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
-                        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+            // Most objects never turn: their matrix is the scale and the translation, without a sine and cosine.
+            var local = _localRotation == 0f
+                ? new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, _localPosition.X, _localPosition.Y)
+                : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                  * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
+                  * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
             return Parent == null ? local : local * Parent.LocalToWorld;
         }
     }
