@@ -60,20 +60,18 @@ public sealed class TweenRunner
         }
         _pending.Clear();
 
+        // One pass advances and packs the live tweens to the front; a slot left behind is null until the end of the
+        // pass. A tween killed by a later one's callback goes on the next tick.
         var look = _disposalSeen;
         _disposalSeen = false;
+        var kept = 0;
         for (var i = 0; i < _running.Count; i++)
         {
             var s = _running[i];
             look |= _disposalSeen;
             if (look && s.Alive && HasDisposedTarget(s)) s.End(false);
             if (s.Alive) s.Advance(deltaTime);
-        }
-
-        var kept = 0;
-        for (var i = 0; i < _running.Count; i++)
-        {
-            var s = _running[i];
+            _running[i] = null!;
             if (s.Alive) _running[kept++] = s;
             else Release(s);
         }
@@ -126,7 +124,7 @@ public sealed class TweenRunner
         for (var i = 0; i < count && i < list.Count; i++)
         {
             var s = list[i];
-            if (s.Alive && Binds(s, target)) s.End(false);
+            if (s is { Alive: true } && Binds(s, target)) s.End(false);
         }
     }
 

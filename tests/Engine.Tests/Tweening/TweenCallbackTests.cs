@@ -20,6 +20,37 @@ public class TweenCallbackTests
     }
 
     [Fact]
+    public void ACompletionThatKillsTweensBeforeAndAfterItInTheSameTickStopsThemWhereTheyAre()
+    {
+        var stage = new TweenStage();
+        var done = stage.NewTransform("done");
+        var a = stage.NewTransform("a");
+        var b = stage.NewTransform("b");
+        var c = stage.NewTransform("c");
+        done.MoveXTo(1f, 0.2f).OnComplete(stage.Note("done"));
+        a.MoveXTo(1f, 1f).OnKill(stage.Note("a-kill"));
+        b.MoveXTo(1f, 0.2f).OnComplete(() =>
+        {
+            Tweens.KillAll(a);
+            Tweens.KillAll(c);
+            stage.Note("b")();
+        });
+        c.MoveXTo(1f, 1f).OnKill(stage.Note("c-kill"));
+        stage.Step();
+        var cAfterFirst = c.Position.X;
+
+        // On the second tick the first tween ends, a moves, then b's completion kills a and c; c, after b, does not move again.
+        stage.Step();
+        var aAfterSecond = a.Position.X;
+        stage.Step(3);
+
+        Assert.Equal(new[] { "done@2", "a-kill@2", "c-kill@2", "b@2" }, stage.Log);
+        Assert.True(aAfterSecond > 0 && cAfterFirst > 0);
+        Assert.Equal((aAfterSecond, cAfterFirst), (a.Position.X, c.Position.X));
+        Assert.False(Tweens.IsTweening(a) || Tweens.IsTweening(b) || Tweens.IsTweening(c));
+    }
+
+    [Fact]
     public void CompleteRunsOnceThenKillRunsOnce()
     {
         var stage = new TweenStage();
