@@ -12,6 +12,9 @@ internal sealed class RaycastBuffer
         return d != 0 ? d : a.Collider!.Id.CompareTo(b.Collider!.Id);
     };
 
+    /// <summary>Widens the ray's box so rounding never drops a hit at its very end.</summary>
+    private static readonly Vector2 BoxSlack = new(1e-3f);
+
     public List<RaycastHit2D> Hits { get; } = new();
     public RaycastHit2D Nearest { get; private set; }
 
@@ -23,11 +26,19 @@ internal sealed class RaycastBuffer
         if (direction == Vector2.Zero || !(distance >= 0f)) return;
         var dir = Vector2.Normalize(direction);
         var best = float.PositiveInfinity;
+        // The shape's box first: most colliders lie off the ray, and the box rejects them without a look at the
+        // object's activity or depth.
+        var end = origin + dir * (float.IsPositiveInfinity(distance) ? float.MaxValue : distance);
+        var rayMin = Vector2.Min(origin, end) - BoxSlack;
+        var rayMax = Vector2.Max(origin, end) + BoxSlack;
         foreach (var c in colliders)
         {
-            if ((layerMask & (1 << c.GameObject.Layer)) == 0 || !c.IsLive || c.PointerOnly) continue;
+            if ((layerMask & (1 << c.GameObject.Layer)) == 0 || c.PointerOnly) continue;
+            var shape = c.WorldShape();
+            if (shape.Min.X > rayMax.X || shape.Max.X < rayMin.X || shape.Min.Y > rayMax.Y || shape.Max.Y < rayMin.Y) continue;
+            if (!c.IsLive) continue;
             if (minDepth > float.NegativeInfinity && c.Transform.Position.Z < minDepth) continue;
-            if (!Geometry2D.Raycast(c.WorldShape(), origin, dir, distance, out var t)) continue;
+            if (!Geometry2D.Raycast(shape, origin, dir, distance, out var t)) continue;
             var hit = new RaycastHit2D(c, origin + dir * t, t);
             if (all) Hits.Add(hit);
             if (t < best || (t == best && Nearest.Collider is { } near && c.Id < near.Id))

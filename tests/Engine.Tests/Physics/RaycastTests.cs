@@ -83,6 +83,22 @@ public class RaycastTests
         Assert.True(Vector2.Distance(point, hit.Point) < 1e-3f, $"hit at {hit.Point}, expected {point}");
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 2.5f, true)] // ends on the near side
+    [InlineData(1f, 0f, 2.49f, false)]
+    [InlineData(-1f, 0f, 2.5f, false)] // the other way
+    [InlineData(1f, 1f, 10f, false)] // passes above it
+    [InlineData(1f, 0.15f, 10f, true)] // a slanted ray meets it off its axis
+    public void ARayMeetsAShapeOnlyWithinItsLengthAndDirection(float dx, float dy, float distance, bool hits)
+    {
+        var s = new PhysicsScene();
+        var box = s.Box("t", 3f, 0f);
+
+        var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(dx, dy), distance);
+
+        Assert.Equal(hits, hit.Collider == box);
+    }
+
     [Fact]
     public void RaysAndPointQueriesSkipDisabledCollidersAndSeeMovesMadeThisFrame()
     {
