@@ -186,6 +186,8 @@ public sealed class GameObject
 
     internal void OnParentChanged(bool wasActive)
     {
+        foreach (var c in _components)
+            if (c is Physics.Collider2D collider) collider.ParentChanged();
         if (Scene != null) { Scene.OnReparented(this, wasActive); return; }
         Transform.Parent?.GameObject.Scene?.Attach(this);
     }

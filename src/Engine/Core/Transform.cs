@@ -22,9 +22,45 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => _children;
     public string Name => GameObject.Name;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    /// <summary>Set while colliders of this object are filed in a ray grid, which hears of every change.</summary>
+    internal Physics.RayGrid? RayGrid { get; set; }
+
+    /// <summary>How many colliders of this object the ray grid files, and the last filed (the only one, mostly).</summary>
+    internal int RayFiled { get; set; }
+    internal Physics.Collider2D? RayCollider { get; set; }
+
+    /// <summary>The ray grid already knows of a change since it last filed this object's colliders.</summary>
+    internal bool RayMoved { get; set; }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            RayGrid?.NoteMoved(this);
+        }
+    }
+
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            RayGrid?.NoteMoved(this);
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            RayGrid?.NoteMoved(this);
+        }
+    }
 
     /// <summary>Local-to-world matrix of the x/y plane.</summary>
     public Matrix3x2 LocalToWorld
@@ -51,10 +87,14 @@ public sealed class Transform
         }
         set
         {
-            if (Parent == null) { _localPosition = value; return; }
+            if (Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
             Matrix3x2.Invert(Parent.LocalToWorld, out var inv);
             var p = Vector2.Transform(new Vector2(value.X, value.Y), inv);
-            _localPosition = new Vector3(p, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(p, value.Z - Parent.Position.Z);
         }
     }
 
@@ -62,7 +102,7 @@ public sealed class Transform
     public float Rotation
     {
         get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
-        set => _localRotation = Parent == null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     /// <summary>World scale, ignoring rotation skew.</summary>

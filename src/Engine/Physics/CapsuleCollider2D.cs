@@ -9,8 +9,25 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = new(0.5f, 1f);
-    public CapsuleDirection2D Direction { get; set; } = CapsuleDirection2D.Vertical;
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    } = new(0.5f, 1f);
+
+    public CapsuleDirection2D Direction
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    } = CapsuleDirection2D.Vertical;
 
     internal override Shape2D BuildShape(Vector2 center, Vector2 scale)
     {

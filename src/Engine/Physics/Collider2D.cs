@@ -17,10 +17,25 @@ public abstract class Collider2D : Component
     public bool PointerOnly { get; set; }
 
     /// <summary>Centre of the shape relative to the object, in local units.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get;
+        set
+        {
+            field = value;
+            ShapeChanged();
+        }
+    }
 
     internal int Id { get; set; }
     internal int WorldIndex { get; set; } = -1;
+
+    /// <summary>Where the world's ray grid keeps this collider, and the cells it is filed under.</summary>
+    internal RayPlace RayPlace { get; set; }
+    internal (int X0, int Y0, int X1, int Y1) RayCells { get; set; }
+
+    /// <summary>The last ray cast that took this collider as a candidate.</summary>
+    internal int RayStamp { get; set; }
 
     /// <summary>Takes part in contacts and queries: in a world, enabled, on an active object.</summary>
     internal bool IsLive => WorldIndex >= 0 && !IsDestroyed && IsActiveAndEnabled;
@@ -55,6 +70,18 @@ public abstract class Collider2D : Component
 
     /// <summary>The shape around its world centre, its sizes multiplied by the object's world scale.</summary>
     internal abstract Shape2D BuildShape(Vector2 center, Vector2 scale);
+
+    /// <summary>The object changed parent: the ray grid files the collider, or keeps it loose, anew.</summary>
+    internal void ParentChanged()
+    {
+        if (RayPlace != RayPlace.None) HostOrNone?.Physics.ReconsiderRay(this);
+    }
+
+    /// <summary>A size or offset changed: a filed collider is refiled before the next ray cast.</summary>
+    protected void ShapeChanged()
+    {
+        if (RayPlace == RayPlace.Filed) Transform.RayGrid?.NoteMoved(Transform);
+    }
 
     internal override void Register(GameHost host) => host.Physics.Add(this);
     internal override void Unregister(GameHost host) => host.Physics.Remove(this);

@@ -29,6 +29,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Component> _receivers = new();
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
+    private readonly RayGrid _rayGrid = new();
     private LiveCollider[] _live = new LiveCollider[128];
     private int _liveCount;
     /// <summary>Every pair touching now: its slot by key; the slot holds the pair and the last frame that saw it (0: free).</summary>
@@ -64,6 +65,7 @@ public sealed class PhysicsWorld2D
         c.Id = _nextId++;
         c.WorldIndex = _colliders.Count;
         _colliders.Add(c);
+        _rayGrid.Add(c);
     }
 
     internal void Remove(Collider2D c)
@@ -75,6 +77,12 @@ public sealed class PhysicsWorld2D
         last.WorldIndex = i;
         _colliders.RemoveAt(_colliders.Count - 1);
         c.WorldIndex = -1;
+        _rayGrid.Remove(c);
+    }
+
+    internal void ReconsiderRay(Collider2D c)
+    {
+        if (c.WorldIndex >= 0 && c.WorldIndex < _colliders.Count && ReferenceEquals(_colliders[c.WorldIndex], c)) _rayGrid.Reconsider(c);
     }
 
     internal void AddBody(Rigidbody2D b)
@@ -236,7 +244,7 @@ public sealed class PhysicsWorld2D
     /// <summary>The nearest live collider of <paramref name="layerMask"/> along the ray, at its current position.</summary>
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
-        _rays.Cast(_colliders, origin, direction, distance, layerMask, float.NegativeInfinity, false);
+        _rays.Cast(_rayGrid, _colliders, origin, direction, distance, layerMask, float.NegativeInfinity, false);
         return _rays.Nearest;
     }
 
@@ -246,7 +254,7 @@ public sealed class PhysicsWorld2D
     /// </summary>
     public RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth = float.NegativeInfinity)
     {
-        _rays.Cast(_colliders, origin, direction, distance, layerMask, minDepth, true);
+        _rays.Cast(_rayGrid, _colliders, origin, direction, distance, layerMask, minDepth, true);
         return _rays.Hits.ToArray();
     }
 

@@ -18,8 +18,12 @@ internal sealed class RaycastBuffer
     public List<RaycastHit2D> Hits { get; } = new();
     public RaycastHit2D Nearest { get; private set; }
 
-    /// <summary>Casts against the live colliders of the mask's layers whose object's world z is at least <paramref name="minDepth"/>.</summary>
-    public void Cast(List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth, bool all)
+    /// <summary>
+    /// Casts against the live colliders of the mask's layers whose object's world z is at least
+    /// <paramref name="minDepth"/>: those of <paramref name="grid"/> near the ray, out of <paramref name="colliders"/>.
+    /// </summary>
+    public void Cast(RayGrid grid, List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth,
+        bool all)
     {
         Hits.Clear();
         Nearest = default;
@@ -31,7 +35,7 @@ internal sealed class RaycastBuffer
         var end = origin + dir * (float.IsPositiveInfinity(distance) ? float.MaxValue : distance);
         var rayMin = Vector2.Min(origin, end) - BoxSlack;
         var rayMax = Vector2.Max(origin, end) + BoxSlack;
-        foreach (var c in colliders)
+        foreach (var c in grid.Candidates(rayMin, rayMax, colliders))
         {
             if ((layerMask & (1 << c.GameObject.Layer)) == 0 || c.PointerOnly) continue;
             var shape = c.WorldShape();

@@ -99,6 +99,72 @@ public class RaycastTests
         Assert.Equal(hits, hit.Collider == box);
     }
 
+    [Theory]
+    [InlineData("moved onto the ray", 2.5f)]
+    [InlineData("moved off the ray", -1f)]
+    [InlineData("moved by its body", 2.5f)]
+    [InlineData("grown onto the ray", 2.5f)]
+    [InlineData("shifted onto the ray", 2.5f)]
+    [InlineData("scaled onto the ray", 2.5f)]
+    [InlineData("a circle grown onto the ray", 1.5f)]
+    [InlineData("under a parent moved onto the ray", 2.5f)]
+    [InlineData("taken out of its parent onto the ray", 2.5f)]
+    [InlineData("put under a parent that moves it onto the ray", 2.5f)]
+    [InlineData("destroyed", -1f)]
+    public void ARaySeesEveryChangeMadeSinceTheLastRay(string change, float expected)
+    {
+        var s = new PhysicsScene();
+        var parent = s.Scene.Create("parent").Transform;
+        parent.Position = new Vector3(0, 5, 0);
+        Collider2D target = change == "a circle grown onto the ray" ? s.Circle("t", 3f, 2f) : s.Box("t", 3f, change == "moved off the ray" ? 0f : 2f);
+        var t = target.Transform;
+        if (change is "under a parent moved onto the ray" or "taken out of its parent onto the ray")
+        {
+            t.SetParent(parent, false);
+            t.LocalPosition = new Vector3(3, 0, 0);
+        }
+        var body = change == "moved by its body" ? target.GameObject.AddComponent<Rigidbody2D>() : null;
+        s.Step();
+        var before = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f);
+        Assert.Equal(change == "moved off the ray", before.Collider == target);
+
+        switch (change)
+        {
+            case "moved onto the ray": t.Position = new Vector3(3, 0, 0); break;
+            case "moved off the ray": t.LocalPosition = new Vector3(3, 3, 0); break;
+            case "moved by its body": body!.Position = new Vector2(3, 0); break;
+            case "grown onto the ray": ((BoxCollider2D)target).Size = new Vector2(1, 5); break;
+            case "shifted onto the ray": target.Offset = new Vector2(0, -2); break;
+            case "scaled onto the ray": t.LocalScale = new Vector3(1, 5, 1); break;
+            case "a circle grown onto the ray": ((CircleCollider2D)target).Radius = 2.5f; break;
+            case "under a parent moved onto the ray": parent.Position = Vector3.Zero; break;
+            case "taken out of its parent onto the ray":
+                t.SetParent(null);
+                t.Position = new Vector3(3, 0, 0);
+                break;
+            case "put under a parent that moves it onto the ray":
+                t.SetParent(parent);
+                parent.Position = new Vector3(0, 3, 0);
+                break;
+            case "destroyed":
+                Component.Destroy(target.GameObject);
+                s.Step();
+                break;
+        }
+        var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f);
+        var far = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX);
+
+        if (expected < 0f)
+        {
+            Assert.False(hit);
+            Assert.False(far);
+            return;
+        }
+        Assert.Same(target, hit.Collider);
+        Assert.Equal(expected, hit.Distance, 3);
+        Assert.Same(target, far.Collider);
+    }
+
     [Fact]
     public void RaysAndPointQueriesSkipDisabledCollidersAndSeeMovesMadeThisFrame()
     {

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The colliders of a world filed by the grid cells of their boxes, for ray casts between physics phases. Only
+/// colliders on objects without a parent are filed: their transforms report every move and their shapes every
+/// change, and the grid refiles them before the next cast. The others, and boxes over too many cells, are loose:
+/// every cast looks at them, as at all colliders when the ray crosses too many cells. A cast gets candidates
+/// only; it still tests each at its current position.
+/// </summary>
+internal sealed class RayGrid
+{
+    private const float CellSize = 2f;
+    private const int MaxCellsPerCollider = 64;
+    private const int MaxCellsPerRay = 256;
+    private const int CellRange = 1 << 26;
+
+    private readonly Dictionary<long, List<Collider2D>> _cells = new(PackedKeyComparer.Instance);
+    private readonly List<Collider2D> _loose = new();
+    private readonly List<Transform> _moved = new();
+    private readonly List<Collider2D> _candidates = new();
+    private int _stamp;
+
+    public void Add(Collider2D c) => Place(c);
+
+    public void Remove(Collider2D c) => Unplace(c);
+
+    /// <summary>The collider's object changed parent: it may be filed now, or loose.</summary>
+    public void Reconsider(Collider2D c)
+    {
+        Unplace(c);
+        Place(c);
+    }
+
+    /// <summary>A filed transform moved, turned or scaled: its colliders are refiled before the next cast.</summary>
+    public void NoteMoved(Transform t)
+    {
+        if (t.RayMoved) return;
+        t.RayMoved = true;
+        _moved.Add(t);
+    }
+
+    /// <summary>
+    /// The colliders a ray within <paramref name="min"/> and <paramref name="max"/> may meet, each once; or
+    /// <paramref name="all"/> when the ray crosses too many cells.
+    /// </summary>
+    public List<Collider2D> Candidates(Vector2 min, Vector2 max, List<Collider2D> all)
+    {
+        Refile();
+        var (x0, y0, x1, y1) = Cells(min, max);
+        if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > MaxCellsPerRay) return all;
+        _candidates.Clear();
+        _candidates.AddRange(_loose);
+        _stamp++;
+        for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
+            {
+                if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
+                foreach (var c in list)
+                {
+                    if (c.RayStamp == _stamp) continue;
+                    c.RayStamp = _stamp;
+                    _candidates.Add(c);
+                }
+            }
+        return _candidates;
+    }
+
+    private void Refile()
+    {
+        foreach (var t in _moved)
+        {
+            t.RayMoved = false;
+            if (t.RayFiled == 0) continue;
+            if (t.RayFiled == 1 && t.RayCollider is { RayPlace: RayPlace.Filed } only)
+            {
+                Refile(only);
+                continue;
+            }
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Collider2D { RayPlace: RayPlace.Filed } c) Refile(c);
+        }
+        _moved.Clear();
+    }
+
+    private void Place(Collider2D c)
+    {
+        var t = c.Transform;
+        var (x0, y0, x1, y1) = Cells(c);
+        if (t.Parent != null || ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > MaxCellsPerCollider)
+        {
+            c.RayPlace = RayPlace.Loose;
+            _loose.Add(c);
+            return;
+        }
+        c.RayPlace = RayPlace.Filed;
+        c.RayCells = (x0, y0, x1, y1);
+        t.RayFiled++;
+        t.RayGrid = this;
+        t.RayCollider = c;
+        File(c, x0, y0, x1, y1);
+    }
+
+    private void Unplace(Collider2D c)
+    {
+        switch (c.RayPlace)
+        {
+            case RayPlace.Loose:
+                _loose.Remove(c);
+                break;
+            case RayPlace.Filed:
+                var (x0, y0, x1, y1) = c.RayCells;
+                Unfile(c, x0, y0, x1, y1);
+                var t = c.Transform;
+                if (--t.RayFiled == 0) t.RayGrid = null;
+                if (ReferenceEquals(t.RayCollider, c)) t.RayCollider = null;
+                break;
+        }
+        c.RayPlace = RayPlace.None;
+    }
+
+    private void Refile(Collider2D c)
+    {
+        var cells = Cells(c);
+        if (cells == c.RayCells) return;
+        var (x0, y0, x1, y1) = cells;
+        if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > MaxCellsPerCollider)
+        {
+            Reconsider(c);
+            return;
+        }
+        var (ox0, oy0, ox1, oy1) = c.RayCells;
+        Unfile(c, ox0, oy0, ox1, oy1);
+        c.RayCells = cells;
+        File(c, x0, y0, x1, y1);
+    }
+
+    private void File(Collider2D c, int x0, int y0, int x1, int y1)
+    {
+        for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
+            {
+                var key = Key(x, y);
+                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<Collider2D>();
+                list.Add(c);
+            }
+    }
+
+    private void Unfile(Collider2D c, int x0, int y0, int x1, int y1)
+    {
+        for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
+            {
+                if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
+                // The order within a cell does not matter: a cast's result does not depend on it.
+                var i = list.Count - 1;
+                while (i >= 0 && !ReferenceEquals(list[i], c)) i--;
+                if (i < 0) continue;
+                list[i] = list[^1];
+                list.RemoveAt(list.Count - 1);
+            }
+    }
+
+    private static (int, int, int, int) Cells(Collider2D c)
+    {
+        var s = c.WorldShape();
+        return Cells(s.Min, s.Max);
+    }
+
+    private static (int, int, int, int) Cells(Vector2 min, Vector2 max) => (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
+
+    private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)Math.Clamp(MathF.Floor(v / CellSize), -CellRange, CellRange - 1);
+
+    private static long Key(int x, int y) => ((long)(x + CellRange) << 27) | (uint)(y + CellRange);
+}
+
+/// <summary>Where a collider is in its world's ray grid.</summary>
+internal enum RayPlace
+{
+    None,
+    Filed,
+    Loose,
+}
