@@ -8,14 +8,17 @@ public static class Layers
 
     static Layers() => Names[0] = "Default";
 
-    /// <summary>Gives <paramref name="name"/> a layer: the one it has, else the first free one.</summary>
+    /// <summary>
+    /// Gives <paramref name="name"/> a layer: the one it has, else the highest free one, so named layers never take
+    /// the low numbers a game uses by number alone.
+    /// </summary>
     public static int Define(string name)
     {
         lock (Gate)
         {
             var existing = Array.IndexOf(Names, name);
             if (existing >= 0) return existing;
-            var free = Array.IndexOf(Names, null);
+            var free = Array.LastIndexOf(Names, null);
             if (free < 0) throw new InvalidOperationException("all 32 layers are named");
             Names[free] = name;
             return free;
