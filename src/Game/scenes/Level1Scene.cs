@@ -8,6 +8,7 @@ using Engine.Rendering;
 using FGUI;
 using FGUI.Controller;
 using Game.Content.Art;
+using Game.Content.Narrator;
 using Game.Content.Audio;
 using Game.Content.Plants;
 using Game.Content.Projectiles;
@@ -153,7 +154,8 @@ public static class Level1Scene
         var audio = scene.Create("AudioManager").AddComponent<AudioManager>();
         audio.backgroundMusicAudioSource = scene.Create("BackgroundMusic").AddComponent<AudioSource>();
         audio.backgroundMusicAudioSource.Loop = true;
-        audio.garvoSayAudioSource = scene.Create("GarvoSay").AddComponent<AudioSource>();
+        // The narrator's manager speaks through the voice source the audio manager sets to the say volume.
+        audio.garvoSayAudioSource = scene.Create("GarvoManager").AddComponent<AudioSource>();
 
         var game = scene.Create("GameManager").AddComponent<GameManager>();
         game.beforeStartMusic = Music(SoundCatalog.BeforeStartMusic);
@@ -188,7 +190,9 @@ public static class Level1Scene
         hand.takeLevelUpButtonSound = Effect("TakeLevelUpButton");
         hand.putDownSound = Effect("PutDown");
         scene.Create("GarvoBuffManager").AddComponent<GarvoBuffManager>();
-        scene.Create("GarvoManager").AddComponent<GarvoManager>();
+        var garvo = audio.garvoSayAudioSource.GameObject.AddComponent<GarvoManager>();
+        garvo.garvoObj = GarvoBody.Build(scene, resources);
+        garvo.garvoFunctionObj = GarvoBody.FunctionTemplate();
         scene.Create("CardClickManager").AddComponent<CardClickManager>().cardNotAvailableSound = Effect("CardNotAvailable");
 
         scene.Create("FGUIManager").AddComponent<FGUIManager>().stageCamera = camera;
