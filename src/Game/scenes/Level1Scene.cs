@@ -154,8 +154,9 @@ public static class Level1Scene
         var audio = scene.Create("AudioManager").AddComponent<AudioManager>();
         audio.backgroundMusicAudioSource = scene.Create("BackgroundMusic").AddComponent<AudioSource>();
         audio.backgroundMusicAudioSource.Loop = true;
-        // The narrator's manager speaks through the voice source the audio manager sets to the say volume.
-        audio.garvoSayAudioSource = scene.Create("GarvoManager").AddComponent<AudioSource>();
+        // The narrator's body carries its manager and its voice, the source the audio manager sets to the say volume.
+        var body = GarvoBody.Build(scene, resources);
+        audio.garvoSayAudioSource = body.AddComponent<AudioSource>();
 
         var game = scene.Create("GameManager").AddComponent<GameManager>();
         game.beforeStartMusic = Music(SoundCatalog.BeforeStartMusic);
@@ -190,8 +191,8 @@ public static class Level1Scene
         hand.takeLevelUpButtonSound = Effect("TakeLevelUpButton");
         hand.putDownSound = Effect("PutDown");
         scene.Create("GarvoBuffManager").AddComponent<GarvoBuffManager>();
-        var garvo = audio.garvoSayAudioSource.GameObject.AddComponent<GarvoManager>();
-        garvo.garvoObj = GarvoBody.Build(scene, resources);
+        var garvo = body.AddComponent<GarvoManager>();
+        garvo.garvoObj = body;
         garvo.garvoFunctionObj = GarvoBody.FunctionTemplate();
         scene.Create("CardClickManager").AddComponent<CardClickManager>().cardNotAvailableSound = Effect("CardNotAvailable");
 
