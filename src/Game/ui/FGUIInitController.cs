@@ -74,7 +74,12 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
 
     public void InitCardTextBox() => Hide(FGUIConstant.cardTextBox = Create("CardTextBox"));
 
-    public void InitTextBox() => FGUIConstant.textBoxComponent = Create("TextBox");
+    /// <summary>The wave banners, drawn over the lawn's level badges.</summary>
+    public void InitTextBox()
+    {
+        var box = FGUIConstant.textBoxComponent = Create("TextBox");
+        if (box != null) box.RenderLayer = UiLayers.Dialog;
+    }
 
     public void InitGarvoSayDialogBox() => Hide(FGUIConstant.garvoSayDialogBoxComponent = Create("GarvoSayDialogBox"));
 

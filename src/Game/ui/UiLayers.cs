@@ -9,6 +9,6 @@ public static class UiLayers
     /// <summary>The plants' level badges on the lawn, above the tray.</summary>
     public const int Badge = 14;
 
-    /// <summary>Boxes that ask the player something or end the battle: above the badges, which would otherwise show through them.</summary>
+    /// <summary>The wave banners and the boxes that ask the player something or end the battle: above the badges, which would otherwise show through them.</summary>
     public const int Dialog = 20;
 }

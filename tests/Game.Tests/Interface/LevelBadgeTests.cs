@@ -44,6 +44,7 @@ public class LevelBadgeTests
         { "victory", "胜利" },
         { "game over", "僵尸闯进了你的房子" },
         { "game menu", "返回游戏" },
+        { "big wave", "一大波僵尸正在逼近" },
     };
 
     [Theory]
@@ -58,6 +59,10 @@ public class LevelBadgeTests
         {
             case "victory": FGUIManager.Instance.OpenVictory(); break;
             case "game over": FGUIManager.Instance.OpenGameOver(); break;
+            case "big wave":
+                FGUIConstant.textBoxComponent.Visible = true;
+                FGUIConstant.textBoxComponent.GetTransition("bigWave").Play();
+                break;
             default: FGUIManager.Instance.OpenGameMenu(); break;
         }
         battle.Headless.Wait(1f);
