@@ -1,0 +1,43 @@
+using cfg.checks;
+using Grass.Manager;
+using Zombie.Entity;
+using Zombie.Manager;
+
+namespace Game.Autoplay;
+
+/// <summary>What the autoplayer sees of the zombies: where they stand on the lawn and whether a boss is near.</summary>
+public static class LawnWatch
+{
+    /// <summary>True when a zombie stands in the cell or the next one up the row: a plant set there is soon eaten.</summary>
+    public static bool AtMouth(GrassManager grass, int row, int column) =>
+        Zombies(grass).Any(z => z.Row == row && z.Column >= column && z.Column <= column + 1);
+
+    /// <summary>The live zombies on the lawn, bosses too, with the cell each stands in.</summary>
+    public static IEnumerable<(int Row, int Column, ZombieEntity Zombie)> Zombies(GrassManager grass)
+    {
+        foreach (var row in grass.grassEntity.grassZombieList)
+        {
+            foreach (var zombie in row.zombieObjList.Entities)
+            {
+                if (zombie is null || zombie.IsDestroyed || zombie.isDeath) continue;
+                if (zombie.columnIndex < 0 || zombie.columnIndex >= grass.columnCount) continue;
+                yield return (row.rowIndex, zombie.columnIndex, zombie);
+            }
+        }
+    }
+
+    /// <summary>True while a boss is on the lawn or the wave under way, or waiting to start, brings one.</summary>
+    public static bool BossNear()
+    {
+        var waves = ZombieTurnManager.Instance;
+        if (waves == null) return false;
+        if (waves.hasBoss) return true;
+        var rows = ZombieTurnEntity.Rows();
+        var index = waves.currentWaveIndex;
+        return index >= 0 && index < rows.Count && rows[index].ZombieIdList.Any(IsBoss);
+    }
+
+    // A wave entry is an id, or an id and a count joined by "*".
+    private static bool IsBoss(string entry) =>
+        int.TryParse(entry.Split('*')[0], out var id) && ZombieIds.Bosses.Contains(id);
+}

@@ -1,0 +1,108 @@
+using CardSlot;
+using Grass.Manager;
+using Plant.Entity;
+using Zombie.Entity;
+using Zombie.Enum;
+
+namespace Game.Autoplay;
+
+/// <summary>
+/// The plantings that answer the zombies on the lawn, by cards that have cooled down: the hopping crusher just in
+/// front of the row with the most zombies, so its hops run up the row; the bomb on the empty cell whose 3x3 block
+/// holds the most zombies; the crusher next to the zombie nearest the house, once one is within
+/// <see cref="CrushColumns"/> columns; a wall in front of the foremost plant of the row with the most zombies.
+/// The hopping crusher and the bomb wait for <see cref="Crowd"/> zombies. Bosses shrug off the strikes, so they
+/// are aimed at a boss only once it is down to <see cref="FinishHealth"/>, when every little hit counts.
+/// </summary>
+public static class ThreatPlan
+{
+    public const int Bomb = 1003;
+    public const int Crusher = 1005;
+    public const int HoppingCrusher = 1008;
+
+    /// <summary>Zombies in a 3x3 block or a row that are worth a bomb, a hopping crusher or a wall.</summary>
+    public const int Crowd = 3;
+
+    /// <summary>A zombie in these first columns is worth a crusher.</summary>
+    public const int CrushColumns = 5;
+
+    /// <summary>A boss down to this health is worth the strikes it mostly shrugs off.</summary>
+    public const int FinishHealth = 1000;
+
+    /// <summary>The planting to make, or null when there is none. The caller waits for the sun it costs.</summary>
+    public static (CardEntity Card, int Row, int Column)? Next(CardSlotManager tray, GrassManager grass)
+    {
+        var weak = LawnWatch.Zombies(grass).Where(z => z.Zombie.type == ZombieType.Boss && z.Zombie.currentHealth <= FinishHealth).ToList();
+        foreach (var id in new[] { Crusher, HoppingCrusher, Bomb })
+            if (Ready(tray, id) is { } card && CrushCell(grass, weak, int.MaxValue) is var (row, column)) return (card, row, column);
+
+        var crowd = LawnWatch.Zombies(grass).Where(z => z.Zombie.type != ZombieType.Boss).ToList();
+        if (crowd.Count == 0) return null;
+        if (Ready(tray, HoppingCrusher) is { } hopper && HopCell(grass, crowd) is var (hr, hc)) return (hopper, hr, hc);
+        if (Ready(tray, Bomb) is { } bomb && BombCell(grass, crowd) is var (br, bc)) return (bomb, br, bc);
+        if (Ready(tray, Crusher) is { } crusher && CrushCell(grass, crowd, CrushColumns) is var (cr, cc)) return (crusher, cr, cc);
+        if (Ready(tray, PlantingPlan.Wall) is { } wall && WallCell(grass, crowd) is var (wr, wc)) return (wall, wr, wc);
+        return null;
+    }
+
+    private static CardEntity Ready(CardSlotManager tray, int id) => tray.GetCardById(id) is { isCoolDown: false } card ? card : null;
+
+    private static (int Row, int Column)? BombCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> crowd)
+    {
+        (int, int)? best = null;
+        var most = Crowd - 1;
+        for (var row = 0; row < grass.rowCount; row++)
+        {
+            for (var column = 0; column < grass.columnCount; column++)
+            {
+                if (grass.GetPlantByIndex(row, column) != null) continue;
+                var count = crowd.Count(z => Math.Abs(z.Row - row) <= 1 && Math.Abs(z.Column - column) <= 1);
+                if (count <= most) continue;
+                most = count;
+                best = (row, column);
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The rows holding a crowd, the fullest first.</summary>
+    private static IEnumerable<IGrouping<int, (int Row, int Column, ZombieEntity Zombie)>> CrowdedRows(
+        List<(int Row, int Column, ZombieEntity Zombie)> crowd) =>
+        crowd.GroupBy(z => z.Row).Where(g => g.Count() >= Crowd).OrderByDescending(g => g.Count());
+
+    private static (int Row, int Column)? HopCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> crowd)
+    {
+        foreach (var row in CrowdedRows(crowd))
+        {
+            var column = row.Min(z => z.Column) - 1;
+            if (column >= 0 && grass.GetPlantByIndex(row.Key, column) == null) return (row.Key, column);
+        }
+        return null;
+    }
+
+    // In front of the nearest zombie first, then its own cell, then behind it.
+    private static (int Row, int Column)? CrushCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> targets, int columns)
+    {
+        foreach (var (row, column, _) in targets.Where(z => z.Column < columns).OrderBy(z => z.Column))
+        {
+            foreach (var c in new[] { column - 1, column, column + 1 })
+                if (c >= 0 && c < grass.columnCount && grass.GetPlantByIndex(row, c) == null) return (row, c);
+        }
+        return null;
+    }
+
+    // Just in front of the row's foremost plant, with a free cell left before the first zombie; never a second wall.
+    private static (int Row, int Column)? WallCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> crowd)
+    {
+        foreach (var row in crowd.GroupBy(z => z.Row).OrderByDescending(g => g.Count()))
+        {
+            var front = -1;
+            for (var column = 0; column < grass.columnCount; column++)
+                if (grass.GetPlantByIndex(row.Key, column) != null) front = column;
+            if (front < 0 || grass.GetPlantByIndex(row.Key, front)?.GetComponent<PlantEntity>()?.id == PlantingPlan.Wall) continue;
+            var cell = front + 1;
+            if (cell + 1 < row.Min(z => z.Column)) return (row.Key, cell);
+        }
+        return null;
+    }
+}
