@@ -8,8 +8,9 @@ namespace Game.Autoplay;
 /// <summary>
 /// Which plant the autoplayer levels up with spare sun. Only when the planting plan has nothing to plant now, and
 /// only with the sun above a reserve: the price of the dearest card the plan plants, so that any planting or
-/// replanting can still be paid at once. Producers and shooters only; the lowest level first, producers before
-/// shooters at the same level, then the planting plan's row order and the columns from the back.
+/// replanting can still be paid at once. Producers and shooters only, and only shooters while a boss is near: a
+/// boss fight is over before a producer's level pays back. The lowest level first, producers before shooters at
+/// the same level, then the planting plan's row order and the columns from the back.
 /// </summary>
 public static class LevelUpPlan
 {
@@ -18,13 +19,14 @@ public static class LevelUpPlan
 
     /// <summary>The sun kept back for planting: the highest cost among the tray's cards that the plan plants.</summary>
     public static int Reserve(CardSlotManager tray) =>
-        PlantingPlan.Order.Select(o => tray.GetCardById(o.Card)?.sun ?? 0).DefaultIfEmpty(0).Max();
+        PlantingPlan.Current.Select(o => tray.GetCardById(o.Card)?.sun ?? 0).DefaultIfEmpty(0).Max();
 
     /// <summary>The plant to level up now, or null when none may be or can be paid for above the reserve.</summary>
     public static PlantEntity Next(CardSlotManager tray, GrassManager grass, LevelManager levels, int sun)
     {
         if (PlantingPlan.Next(tray, grass, sun) != null) return null;
         var spare = sun - Reserve(tray);
+        var bossNear = LawnWatch.BossNear();
         PlantEntity best = null;
         var bestKey = (Level: int.MaxValue, Kind: int.MaxValue);
         foreach (var row in PlantingPlan.RowOrder)
@@ -32,7 +34,7 @@ public static class LevelUpPlan
             for (var column = 0; column < grass.columnCount; column++)
             {
                 if (grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>() is not { isPlaced: true } plant) continue;
-                var kind = Array.IndexOf(Producers, plant.id) >= 0 ? 0 : Array.IndexOf(Shooters, plant.id) >= 0 ? 1 : -1;
+                var kind = Array.IndexOf(Producers, plant.id) >= 0 ? (bossNear ? -1 : 0) : Array.IndexOf(Shooters, plant.id) >= 0 ? 1 : -1;
                 if (kind < 0 || !levels.CanLevelUp(plant)) continue;
                 if (LevelManager.NeedSun(levels.GetPlantLevelEntity(plant)) > spare) continue;
                 var key = (plant.level, kind);

@@ -102,4 +102,26 @@ public class AutoPlayerTests
         for (var i = 0; i < 120 && HoldsTool(); i++) battle.Host.Step(AutoplayedBattle.FrameTime);
         Assert.False(HoldsTool(), "the tool was left in the hand");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Straight_into_the_final_boss_fight_it_plants_throwers_strikes_the_crowd_and_halves_the_boss(int seed)
+    {
+        using var battle = new AutoplayedBattle(seed, waveType: 2);
+        var strikes = new HashSet<int>();
+        Zombie.Entity.Zombies.Zombie2058 boss = null;
+        bool Halved()
+        {
+            foreach (var p in Lawn().Where(p => p.id is ThreatPlan.Bomb or ThreatPlan.Crusher or ThreatPlan.HoppingCrusher)) strikes.Add(p.id);
+            boss ??= battle.Host.Scene.Roots.Select(o => o.GetComponent<Zombie.Entity.Zombies.Zombie2058>()).FirstOrDefault(b => b != null);
+            return boss != null && boss.currentHealth <= boss.maxHealth / 2 && strikes.Count > 0;
+        }
+
+        Assert.True(battle.RunUntil(() => Lawn().Any(p => p.id == PlantingPlan.Thrower), 30f), "no thrower before the boss came");
+        Assert.Equal(2, GameManager.Instance.waveType);
+        var done = battle.RunUntil(Halved, 150f) || BattleOutcome.Read(battle.Host) == BattleResult.Victory;
+
+        Assert.True(done, $"strikes planted: {string.Join(", ", strikes)}; boss health: {boss?.currentHealth}; {BattleOutcome.Line(battle.Host)}");
+    }
 }

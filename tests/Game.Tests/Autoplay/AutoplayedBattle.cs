@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using FGUI;
 using Game.Tests.Battle;
 using Engine.Hosting;
 using Game.Autoplay;
@@ -11,9 +12,12 @@ public sealed class AutoplayedBattle : IDisposable
 {
     public const float FrameTime = 1f / 60f;
     private readonly BattleLaunch _launch;
+    private readonly int? _presetWaveType = PreparationPreset.WaveType;
 
-    public AutoplayedBattle(int seed, bool autoPickSun = true)
+    /// <param name="waveType">the waves the preparation dialog opens with, as the command line's preset sets them</param>
+    public AutoplayedBattle(int seed, bool autoPickSun = true, int? waveType = null)
     {
+        if (waveType is int chosen) PreparationPreset.WaveType = chosen;
         Player = new AutoPlayer();
         Host = new GameHost(new AutoInput(new HeadlessInput(), Player), new HeadlessAudio(), seed);
         Host.Screen.Width = 1072;
@@ -36,5 +40,9 @@ public sealed class AutoplayedBattle : IDisposable
         return false;
     }
 
-    public void Dispose() => _launch.Dispose();
+    public void Dispose()
+    {
+        _launch.Dispose();
+        PreparationPreset.WaveType = _presetWaveType;
+    }
 }

@@ -80,4 +80,17 @@ public class LevelUpPlanTests
 
         Assert.Null(LevelUpPlan.Next(battle.Tray, battle.Grass, Levels, 10000));
     }
+
+    [Theory]
+    [InlineData(false, "1001@0 2 0")]
+    [InlineData(true, "1002@3 2 2")]
+    public void While_a_boss_is_on_the_lawn_only_shooters_are_levelled(bool boss, string expected)
+    {
+        using var battle = Lawn("1001@0 2 0", "1002@3 2 2");
+        Zombie.Manager.ZombieTurnManager.Instance.hasBoss = boss;
+
+        var chosen = LevelUpPlan.Next(battle.Tray, battle.Grass, Levels, 10000);
+
+        Assert.Equal(expected, Describe(battle, chosen));
+    }
 }

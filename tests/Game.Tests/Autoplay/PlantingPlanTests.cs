@@ -44,4 +44,32 @@ public class PlantingPlanTests
         next = PlantingPlan.Next(battle.Tray, battle.Grass, 1000);
         Assert.Equal((PlantingPlan.SunMaker, 1, 0), (next.Value.Card.id, next.Value.Row, next.Value.Column));
     }
+
+    [Theory]
+    [InlineData("a zombie in the planned cell", 0, "1001 1 0")]
+    [InlineData("a zombie one cell up the row", 1, "1001 1 0")]
+    [InlineData("a zombie two cells up the row", 2, "1001 2 0")]
+    public void A_cell_a_zombie_is_about_to_bite_is_passed_over(string setup, int zombieColumn, string expected)
+    {
+        using var battle = new BattleScene().Start();
+        battle.Plant(PlantingPlan.Shooter, 2, 4);
+        battle.Grass.AddZombie(TestZombie.Detached(2, zombieColumn));
+        foreach (var card in battle.Tray.cardList) card.isCoolDown = card.id != PlantingPlan.SunMaker;
+
+        var next = PlantingPlan.Next(battle.Tray, battle.Grass, 1000);
+
+        Assert.Equal(setup + ": " + expected, setup + ": " + (next is var (chosen, row, column) ? $"{chosen.id} {row} {column}" : "none"));
+    }
+
+    [Fact]
+    public void A_guard_shooter_is_not_set_into_a_zombies_mouth()
+    {
+        using var battle = new BattleScene().Start();
+        battle.Grass.AddZombie(TestZombie.Detached(4, 3));
+        foreach (var card in battle.Tray.cardList) card.isCoolDown = card.id != PlantingPlan.Shooter;
+
+        var next = PlantingPlan.Next(battle.Tray, battle.Grass, 1000);
+
+        Assert.Equal((PlantingPlan.Shooter, 4, 1), (next.Value.Card.id, next.Value.Row, next.Value.Column));
+    }
 }
