@@ -12,7 +12,8 @@ namespace Game.Autoplay;
 /// holds the most zombies; the crusher next to the zombie nearest the house, once one is within
 /// <see cref="CrushColumns"/> columns; a wall in front of the foremost plant of the row with the most zombies.
 /// The hopping crusher and the bomb wait for <see cref="Crowd"/> zombies. Bosses shrug off the strikes, so they
-/// are aimed at a boss only once it is down to <see cref="FinishHealth"/>, when every little hit counts.
+/// are aimed at a boss only once it is down to <see cref="FinishHealth"/>, when every little hit counts; but a
+/// boss's row gets its wall first, to hold it where the row's plants hit it.
 /// </summary>
 public static class ThreatPlan
 {
@@ -32,16 +33,19 @@ public static class ThreatPlan
     /// <summary>The planting to make, or null when there is none. The caller waits for the sun it costs.</summary>
     public static (CardEntity Card, int Row, int Column)? Next(CardSlotManager tray, GrassManager grass)
     {
-        var weak = LawnWatch.Zombies(grass).Where(z => z.Zombie.type == ZombieType.Boss && z.Zombie.currentHealth <= FinishHealth).ToList();
+        var bosses = LawnWatch.Zombies(grass).Where(z => z.Zombie.type == ZombieType.Boss).ToList();
+        var weak = bosses.Where(z => z.Zombie.currentHealth <= FinishHealth).ToList();
         foreach (var id in new[] { Crusher, HoppingCrusher, Bomb })
             if (Ready(tray, id) is { } card && CrushCell(grass, weak, int.MaxValue) is var (row, column)) return (card, row, column);
+        var wall = Ready(tray, PlantingPlan.Wall);
+        if (wall != null && WallCell(grass, bosses) is var (boss, at)) return (wall, boss, at);
 
         var crowd = LawnWatch.Zombies(grass).Where(z => z.Zombie.type != ZombieType.Boss).ToList();
         if (crowd.Count == 0) return null;
         if (Ready(tray, HoppingCrusher) is { } hopper && HopCell(grass, crowd) is var (hr, hc)) return (hopper, hr, hc);
         if (Ready(tray, Bomb) is { } bomb && BombCell(grass, crowd) is var (br, bc)) return (bomb, br, bc);
         if (Ready(tray, Crusher) is { } crusher && CrushCell(grass, crowd, CrushColumns) is var (cr, cc)) return (crusher, cr, cc);
-        if (Ready(tray, PlantingPlan.Wall) is { } wall && WallCell(grass, crowd) is var (wr, wc)) return (wall, wr, wc);
+        if (wall != null && WallCell(grass, crowd) is var (wr, wc)) return (wall, wr, wc);
         return null;
     }
 

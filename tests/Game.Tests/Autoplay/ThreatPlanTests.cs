@@ -48,6 +48,7 @@ public class ThreatPlanTests
         { "the row already has its wall", new[] { "2:7" }, new[] { "1002 2 2", "1004 2 3" }, new int[0], "none" },
         { "no room for a wall before the zombie", new[] { "2:4" }, new[] { "1002 2 2" }, new[] { 1005 }, "none" },
         { "a strong boss is left alone", new[] { "2:6:5000" }, new[] { "1002 2 2" }, new[] { 1004 }, "none" },
+        { "a wall holds the boss before the crowd gets one", new[] { "2:7:5000", "1:6", "1:7" }, new[] { "1002 2 2", "1002 1 2" }, new int[0], "1004 2 3" },
         { "a weak boss draws the crusher", new[] { "2:6:800" }, new string[0], new int[0], "1005 2 5" },
         { "a weak boss draws the bomb when the crushers cool", new[] { "2:6:800" }, new string[0], new[] { 1005, 1008 }, "1003 2 5" },
     };
