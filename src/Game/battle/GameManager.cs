@@ -2,10 +2,13 @@ using System.Collections;
 using Audio.Manager;
 using CardSlot;
 using cfg;
+using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Routines;
+using Engine.Tweening;
 using Engine.UI;
+using Garvo.Manager;
 
 namespace FGUI;
 
@@ -19,6 +22,9 @@ public sealed class GameManager : SceneSingleton<GameManager>
     private const int ExtraSunStrengthen = 4;
     private const int FreeShooterStrengthen = 2;
     private const int FreeShooterCard = 1002;
+
+    /// <summary>Where the narrator stands once it has walked on.</summary>
+    public static readonly Vector3 NarratorStage = new(3f, -1.22f, 0f);
 
     public int difficulty;
     public Entity.GameDifficultyEntity difficultyEntity;
@@ -119,10 +125,20 @@ public sealed class GameManager : SceneSingleton<GameManager>
         yield return new WaitForSeconds(1f);
         var text = FGUIConstant.textBoxComponent;
         if (text != null) text.Visible = true;
+        NarratorWalkOn();
         AudioManager.Instance?.PlayOneShot(readySetPlantSound, AudioManager.UseEffectVolume, 0, 1);
         var cue = text?.GetTransition("startReady");
         if (cue == null) BattleStart();
         else cue.Play(BattleStart);
+    }
+
+    /// <summary>The narrator walks onto the lawn.</summary>
+    private static void NarratorWalkOn()
+    {
+        var garvo = GarvoManager.Instance;
+        if (garvo?.garvoObj == null) return;
+        // Where the walk ends, the narrator's behaviour manager is to be switched on (it does not exist yet).
+        garvo.garvoObj.Transform.MoveTo(NarratorStage, 1f);
     }
 
     private void BattleStart()
