@@ -26,6 +26,14 @@ public sealed class NarratorBattle : IDisposable
     }
 
     public BattleScene Battle { get; }
+
+    /// <summary>Starts the battle: the preparation box is gone and the narrator stands on the lawn.</summary>
+    public NarratorBattle Started()
+    {
+        Battle.Start();
+        WaitUntil(() => !Garvo.isMoving && Garvo.garvoObj.Transform.Position == FGUI.GameManager.NarratorStage, 3, "the narrator did not walk on");
+        return this;
+    }
     public GarvoManager Garvo => GarvoManager.Instance;
     public UiComponent Dialog => FGUIConstant.garvoSayDialogBoxComponent;
     public UiButton Yes => Dialog.GetChild<UiButton>("n2");
