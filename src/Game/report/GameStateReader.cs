@@ -2,6 +2,7 @@ using CardSlot;
 using Engine.Core;
 using FGUI;
 using Game.Autoplay;
+using Garvo.Manager;
 using Grass.Manager;
 using Plant.Entity;
 using Skill.Entity;
@@ -32,6 +33,7 @@ public static class GameStateReader
             Cells = Cells(GrassManager.Instance),
             Cards = Cards(CardSlotManager.Instance),
             Zombies = Zombies(scene),
+            Lines = Lines(GarvoManager.Instance),
         };
     }
 
@@ -70,6 +72,10 @@ public static class GameStateReader
         .Where(z => z is { isDeath: false } && z.GameObject.ActiveInHierarchy)
         .Select(z => new ZombieState(z.rowIndex, z.id, z.currentHealth, z.Transform.Position.X))
         .OrderBy(z => z.Row).ThenBy(z => z.X)
+        .ToList();
+
+    private static List<LineState> Lines(GarvoManager garvo) => garvo == null ? new List<LineState>() : garvo.spokenLines
+        .Select(l => new LineState(l.entity.id, (int)l.entity.type, l.answer))
         .ToList();
 
     private static SortedDictionary<int, int> Skills(Dictionary<int, SkillEntity> chosen) =>

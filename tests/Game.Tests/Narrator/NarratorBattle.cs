@@ -41,7 +41,7 @@ public sealed class NarratorBattle : IDisposable
 
     public static string Title(UiButton button) => button.GetChild<UiText>("n2").Text;
 
-    /// <summary>A line made up for a test, silent unless it is given a voice.</summary>
+    /// <summary>A line made up for a test, silent unless it is given a voice (no table line has its sound name).</summary>
     public static GarvoSayEntity Line(int id, SayType type = SayType.Normal, int groupId = 0, bool repeatable = true,
         GradeType grade = GradeType.Neutral) => new()
         {
@@ -49,7 +49,7 @@ public sealed class NarratorBattle : IDisposable
             groupId = groupId == 0 ? id : groupId,
             type = type,
             content = "第" + id + "句",
-            soundName = id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            soundName = "test" + id,
             repeatable = repeatable,
             gradeType = grade,
         };
