@@ -6,7 +6,6 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Routines;
-using Engine.Tweening;
 using Engine.UI;
 using Garvo.Manager;
 
@@ -137,8 +136,8 @@ public sealed class GameManager : SceneSingleton<GameManager>
     {
         var garvo = GarvoManager.Instance;
         if (garvo?.garvoObj == null) return;
-        // Where the walk ends, the narrator's behaviour manager is to be switched on (it does not exist yet).
-        garvo.garvoObj.Transform.MoveTo(NarratorStage, 1f);
+        // The walk's end is where the narrator's behaviour manager is to be switched on (it does not exist yet).
+        garvo.Move(new Vector2(NarratorStage.X, NarratorStage.Y), 1f, false, null, null);
     }
 
     private void BattleStart()

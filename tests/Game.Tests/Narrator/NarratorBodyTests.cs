@@ -107,5 +107,7 @@ public class NarratorBodyTests
         n.Battle.Start();
 
         Assert.Equal(FGUI.GameManager.NarratorStage, n.Garvo.garvoObj.Transform.Position);
+        Assert.False(n.Garvo.isMoving);
+        Assert.All(Flips(n), Assert.False);
     }
 }
