@@ -89,15 +89,24 @@ public class AutoPlayerTests
     public void At_the_default_difficulty_it_wins_with_levelled_plants(int seed)
     {
         using var battle = new AutoplayedBattle(seed);
+        // What the lawn held at its most levelled: late bosses may eat the best plants before the end.
+        int sunMakerLevel = 0, shooterLevel = 0, withSkills = 0;
 
-        battle.RunUntil(() => false, 900f);
+        battle.RunUntil(() =>
+        {
+            if (GrassManager.Instance == null) return false;
+            var lawn = Lawn();
+            sunMakerLevel = Math.Max(sunMakerLevel, lawn.Where(p => p.id == PlantingPlan.SunMaker).Select(p => p.level).DefaultIfEmpty(0).Max());
+            shooterLevel = Math.Max(shooterLevel, lawn.Where(p => p.id == PlantingPlan.Shooter).Select(p => p.level).DefaultIfEmpty(0).Max());
+            withSkills = Math.Max(withSkills, lawn.Count(p => p.skillDic.Count > 0));
+            return false;
+        }, 900f);
 
         Assert.Equal(BattleResult.Victory, BattleOutcome.Read(battle.Host));
         Assert.Equal(1, GameManager.Instance.difficulty);
-        var plants = Lawn();
-        Assert.Contains(plants, p => p.id == PlantingPlan.SunMaker && p.level >= 2);
-        Assert.Contains(plants, p => p.id == PlantingPlan.Shooter && p.level >= 1);
-        Assert.Contains(plants, p => p.skillDic.Count > 0);
+        Assert.True(sunMakerLevel >= 2, $"no sun maker reached level 2 (best {sunMakerLevel})");
+        Assert.True(shooterLevel >= 1, "no shooter was levelled");
+        Assert.True(withSkills > 0, "no plant learnt a skill");
         // The battle may end while the tool is on its way to a plant; the planned click still puts it down.
         for (var i = 0; i < 120 && HoldsTool(); i++) battle.Host.Step(AutoplayedBattle.FrameTime);
         Assert.False(HoldsTool(), "the tool was left in the hand");
