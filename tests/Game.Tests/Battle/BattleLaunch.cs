@@ -8,8 +8,9 @@ namespace Game.Tests.Battle;
 
 /// <summary>
 /// The one start-up of the battle fixtures: the tables loaded (the shipped ones, or a copy with some files
-/// replaced), the process-wide switches set (tray layout and volumes put back too), the game registered on the host and "Level1" loaded. Dispose puts the
-/// switches and the shipped tables back and tears the interface down.
+/// replaced), the process-wide switches set (volumes put back too), the game registered on the host and "Level1"
+/// loaded. Every switch is set here rather than left to the caller, so a battle starts the same whatever ran
+/// before it. Dispose puts the switches and the shipped tables back and tears the interface down.
 /// </summary>
 public sealed class BattleLaunch : IDisposable
 {
@@ -21,13 +22,16 @@ public sealed class BattleLaunch : IDisposable
     private readonly GameHost _host;
     private readonly string _tables;
 
+    /// <param name="trayStyle">the card tray layout, 0..2</param>
     /// <param name="replacedTables">table file name (without ".json") to the text it holds for this battle</param>
-    public BattleLaunch(GameHost host, bool autoPickSun = true, int platform = 0, IReadOnlyDictionary<string, string> replacedTables = null)
+    public BattleLaunch(GameHost host, bool autoPickSun = true, int platform = 0, int trayStyle = 0,
+        IReadOnlyDictionary<string, string> replacedTables = null)
     {
         if (replacedTables is { Count: > 0 }) _tables = CopyOfTables(replacedTables);
         cfg.ZarloUtils.LoadDirectory(_tables ?? ShippedTables.Directory);
         GameConstant.isAutoPickSun = autoPickSun;
         GameConstant.platform = platform;
+        GameConstant.cardSlotBoxStyle = trayStyle;
         _host = host;
         GameSetup.Register(host);
         host.LoadScene(Level1Scene.Name);

@@ -23,10 +23,10 @@ public sealed class BattleScene : IDisposable
 
     private readonly BattleLaunch _launch;
 
-    public BattleScene(bool autoPickSun = true, int platform = 0)
+    public BattleScene(bool autoPickSun = true, int platform = 0, int trayStyle = 0)
     {
         Headless = new HeadlessHost(seed: 7);
-        _launch = new BattleLaunch(Host, autoPickSun, platform);
+        _launch = new BattleLaunch(Host, autoPickSun, platform, trayStyle);
         Headless.Step();
     }
 

@@ -95,25 +95,16 @@ public class CardTrayTests
     [InlineData(1, 2)]
     public void The_card_popup_opens_centred_under_its_card_just_below_the_tray(int platform, int style)
     {
-        var keptStyle = GameConstant.cardSlotBoxStyle;
-        GameConstant.cardSlotBoxStyle = style;
-        try
+        using var battle = Started(new BattleScene(platform: platform, trayStyle: style));
+        foreach (var id in new[] { 1001, 1005 })
         {
-            using var battle = Started(new BattleScene(platform: platform));
-            foreach (var id in new[] { 1001, 1005 })
-            {
-                var entry = Entry(battle, id);
-                Hover(battle, entry);
+            var entry = Entry(battle, id);
+            Hover(battle, entry);
 
-                var box = FGUIConstant.cardTextBox;
-                var entryCentre = entry.LocalToRoot(new System.Numerics.Vector2(entry.Width / 2, 0)).X;
-                Assert.Equal(entryCentre, box.X + box.GetChild("n0").Width / 2, 1);
-                Assert.Equal(Tray.LocalToRoot(Tray.Size).Y + Game.Content.Ui.CardTextBox.Gap, box.Y, 1);
-            }
-        }
-        finally
-        {
-            GameConstant.cardSlotBoxStyle = keptStyle;
+            var box = FGUIConstant.cardTextBox;
+            var entryCentre = entry.LocalToRoot(new System.Numerics.Vector2(entry.Width / 2, 0)).X;
+            Assert.Equal(entryCentre, box.X + box.GetChild("n0").Width / 2, 1);
+            Assert.Equal(Tray.LocalToRoot(Tray.Size).Y + Game.Content.Ui.CardTextBox.Gap, box.Y, 1);
         }
     }
 
@@ -148,7 +139,6 @@ public class CardTrayTests
         var cooling = Shade(Entry(battle, 1001));
         Assert.True(cooling.Dimmed && cooling.Fill > 0.9f);
         Assert.Equal(battle.Sun.sunValue.ToString(), Tray.GetChild<UiText>("n3").Text);
-        GameConstant.cardSlotBoxStyle = 0;
     }
 
     [Fact]

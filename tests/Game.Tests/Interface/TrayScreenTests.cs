@@ -92,19 +92,7 @@ public class TrayScreenTests
         Assert.False(popup.Shown);
     }
 
-    private static BattleScene StartedIn(int style, int platform)
-    {
-        var kept = GameConstant.cardSlotBoxStyle;
-        GameConstant.cardSlotBoxStyle = style;
-        try
-        {
-            return Started(new BattleScene(platform: platform));
-        }
-        finally
-        {
-            GameConstant.cardSlotBoxStyle = kept;
-        }
-    }
+    private static BattleScene StartedIn(int style, int platform) => Started(new BattleScene(platform: platform, trayStyle: style));
 
     // Small steps, so the pointer crosses every border on its way as a player's does.
     private static Vector2 WalkTo(BattleScene battle, Vector2 from, Vector2 to)
