@@ -133,4 +133,20 @@ public class AutoPlayerTests
 
         Assert.True(done, $"strikes planted: {string.Join(", ", strikes)}; boss health: {boss?.currentHealth}; {BattleOutcome.Line(battle.Host)}");
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Straight_into_the_final_boss_fight_it_wins_with_the_trophy(int seed)
+    {
+        using var battle = new AutoplayedBattle(seed, waveType: 2);
+
+        battle.RunUntil(() => false, 400f);
+
+        Assert.Equal(BattleResult.Victory, BattleOutcome.Read(battle.Host));
+        Assert.True(FGUIConstant.victoryBoxComponent.Visible, "the victory box did not open");
+    }
 }
