@@ -4,6 +4,6 @@ namespace Game.Content.Art;
 public static class ArtCatalog
 {
     public static IReadOnlyList<SpriteArt> All { get; } =
-        LawnArt.All().Concat(ToolArt.All()).Concat(BadgeArt.All()).Concat(InterfaceArt.All()).Concat(InterfaceIcons.All()).Concat(WaveHeadArt.All())
+        LawnArt.All().Concat(ToolArt.All()).Concat(BadgeArt.All()).Concat(InterfaceArt.All()).Concat(SpeechBubbleArt.All()).Concat(InterfaceIcons.All()).Concat(WaveHeadArt.All())
             .Concat(EffectArt.All()).Concat(SampleRig.Art()).Concat(SkillIconArt.All()).ToArray();
 }

@@ -16,7 +16,6 @@ public static class InterfaceArt
         yield return SpriteArt.Interface("ButtonGray", 160, 52, i => Button(i, 160, 52, Palette.StoneDark, false));
         yield return SpriteArt.Interface("ButtonRound", 56, 56, RoundButton);
         yield return SpriteArt.Interface("Panel", 480, 320, i => Panel(i, 480, 320));
-        yield return SpriteArt.Interface("SpeechBubble", 360, 130, SpeechBubble);
         yield return SpriteArt.Interface("SliderTrack", 220, 18, i => Bar(i, 220, 18, Palette.SoilDark));
         yield return SpriteArt.Interface("SliderFill", 220, 18, i => Bar(i, 220, 18, Palette.Gold));
         yield return SpriteArt.Interface("SliderThumb", 30, 30, SliderThumb);
@@ -60,15 +59,6 @@ public static class InterfaceArt
         using (var paper = Paths.RoundRect(20, 20, w - 40, h - 40, 16)) ink.Shape(paper, Palette.Parchment, 0.12f);
         foreach (var (x, y) in new[] { (14f, 14f), (w - 14, 14f), (14f, h - 14), (w - 14, h - 14) })
             using (var nail = Paths.Circle(x, y, 5)) ink.Shape(nail, Palette.Gold, 0.2f);
-    }
-
-    private static void SpeechBubble(Ink ink)
-    {
-        using var bubble = new SKPath();
-        bubble.AddRoundRect(new SKRect(3, 3, 357, 108), 30, 30);
-        using var tail = Paths.Polygon(60, 100, 96, 100, 46, 127);
-        using var whole = bubble.Op(tail, SKPathOp.Union);
-        ink.Shape(whole, Palette.White, 0.08f);
     }
 
     private static void Bar(Ink ink, float w, float h, SKColor color)

@@ -55,6 +55,15 @@ public static class Palette
     public static readonly SKColor Purple = new(0x9A, 0x5B, 0xD8);
     public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
 
+    public static readonly SKColor Skin = new(0xF6, 0xC9, 0x9E);
+    public static readonly SKColor Blush = new(0xF2, 0x8C, 0x86);
+    public static readonly SKColor Ginger = new(0xE0, 0x74, 0x2C);
+    public static readonly SKColor Teal = new(0x2F, 0xA7, 0x9C);
+    public static readonly SKColor Mustard = new(0xD9, 0xA8, 0x2E);
+    public static readonly SKColor Pink = new(0xF0, 0x7A, 0xA8);
+    public static readonly SKColor Charcoal = new(0x4A, 0x44, 0x52);
+    public static readonly SKColor Cloud = new(0xA9, 0xB6, 0xC8);
+
     /// <summary>Badge colours for levels 0 to 6: bronze, through silver and gold, to a bright gem.</summary>
     public static readonly SKColor[] LevelColors =
     {

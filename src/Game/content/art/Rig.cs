@@ -50,8 +50,16 @@ public sealed class Rig
     public GameObject Build(ResourceRegistry resources)
     {
         var obj = new GameObject(Name);
+        BuildParts(obj.Transform, resources);
+        obj.AddComponent<Animator>().Controller = Controller;
+        return obj;
+    }
+
+    /// <summary>The "Root" child with every part, under <paramref name="parent"/>, without an animator.</summary>
+    public GameObject BuildParts(Transform parent, ResourceRegistry resources)
+    {
         var root = new GameObject(RootName);
-        root.Transform.SetParent(obj.Transform, false);
+        root.Transform.SetParent(parent, false);
         var made = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         foreach (var part in _parts)
         {
@@ -60,12 +68,12 @@ public sealed class Rig
             var go = new GameObject(part.Name);
             go.Transform.SetParent(part.Parent == null ? root.Transform : made[part.Parent].Transform, false);
             go.Transform.LocalPosition = new Vector3(part.X, part.Y, 0);
+            go.Transform.LocalRotation = part.Rotation;
             var renderer = go.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
             renderer.SortingOrder = part.Order;
             made[part.Name] = go;
         }
-        obj.AddComponent<Animator>().Controller = Controller;
-        return obj;
+        return root;
     }
 }
