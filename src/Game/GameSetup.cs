@@ -18,6 +18,7 @@ public static class GameSetup
         Content.Ui.GamePackage.Register(host.Resources);
         host.Scenes.Register(Showcase.UiPackageGalleryScene.Name, Showcase.UiPackageGalleryScene.Build);
         host.Scenes.Register(Showcase.GalleryScene.Name, Showcase.GalleryScene.Build);
+        host.Scenes.Register(Showcase.NarratorGalleryScene.Name, Showcase.NarratorGalleryScene.Build);
         host.Scenes.Register(Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build);
         host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
     }

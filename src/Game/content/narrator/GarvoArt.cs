@@ -34,7 +34,7 @@ public static class GarvoArt
         yield return SpriteArt.World(Shadow, 130, 34, GarvoGearPainter.Shadow);
         yield return new SpriteArt(Leg, ArtSpace.World, 34, 46, new Vector2(0.4f, 0.96f), GarvoBodyPainter.Leg);
         yield return new SpriteArt(Arm, ArtSpace.World, 28, 62, new Vector2(0.5f, 0.92f), GarvoBodyPainter.Arm);
-        yield return new SpriteArt(ArmBent, ArtSpace.World, 56, 60, new Vector2(0.78f, 0.9f), GarvoBodyPainter.ArmBent);
+        yield return new SpriteArt(ArmBent, ArtSpace.World, 60, 70, new Vector2(46 / 60f, 1 - 24 / 70f), GarvoBodyPainter.ArmBent);
         yield return new SpriteArt(Cape, ArtSpace.World, 120, 110, new Vector2(0.5f, 0.95f), GarvoGearPainter.Cape);
         yield return SpriteArt.World(Cloud, 90, 66, GarvoGearPainter.Cloud);
         yield return SpriteArt.World(Twinkle, 30, 30, GarvoGearPainter.Twinkle);

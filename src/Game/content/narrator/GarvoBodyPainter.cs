@@ -77,11 +77,11 @@ public static class GarvoBodyPainter
     {
         foreach (var (color, grow) in new[] { (Palette.Outline, ink.OutlineWidth * 2), (Shirt, 0f) })
         {
-            ink.Line(44, 6, 38, 40, color, 17 + grow);
-            ink.Line(38, 40, 16, 22, color, 16 + grow);
+            ink.Line(46, 24, 40, 56, color, 17 + grow);
+            ink.Line(40, 56, 18, 22, color, 16 + grow);
         }
-        Glove(ink, 13, 18, 9);
-        using var finger = Paths.RoundRect(9, 2, 7, 14, 3.5f);
+        Glove(ink, 17, 20, 9);
+        using var finger = Paths.RoundRect(13, 4, 7, 14, 3.5f);
         ink.Shape(finger, Palette.White, 0.1f);
     }
 

@@ -24,8 +24,8 @@ public static class GarvoFacePainter
                 using (var cheek = Paths.Oval(x, y, 9, 5.5f)) ink.Flat(cheek, Palette.Blush.WithAlpha(170));
         Moustache(ink, look.CurledMoustache, look.Smile < 0);
         var nose = look.ClownNose ? Palette.Red : Palette.Shade(Palette.Skin, 0.1f);
-        using (var n = Paths.Oval(67, 62, look.ClownNose ? 13 : 11, look.ClownNose ? 13 : 10)) ink.Shape(n, nose, 0.25f);
-        ink.Glint(new SKRect(60, 53, 70, 61), 0.8f);
+        using (var n = Paths.Oval(67, 57, look.ClownNose ? 13 : 11, look.ClownNose ? 13 : 10)) ink.Shape(n, nose, 0.25f);
+        ink.Glint(new SKRect(60, 48, 70, 56), 0.8f);
         ink.Glint(new SKRect(26, 22, 52, 42), 0.4f);
     }
 
@@ -52,10 +52,10 @@ public static class GarvoFacePainter
         {
             using var lobe = new SKPath();
             var tipX = 67 + side * 27;
-            var tipY = droop ? 82f : curled ? 66f : 74f;
-            lobe.MoveTo(67, 70);
-            lobe.CubicTo(67 + side * 8, 64, 67 + side * 20, 66, tipX, tipY);
-            lobe.CubicTo(67 + side * 18, 80, 67 + side * 8, 80, 67, 75);
+            var tipY = droop ? 78f : curled ? 62f : 70f;
+            lobe.MoveTo(67, 66);
+            lobe.CubicTo(67 + side * 8, 61, 67 + side * 20, 62, tipX, tipY);
+            lobe.CubicTo(67 + side * 18, 75, 67 + side * 8, 75, 67, 71);
             lobe.Close();
             ink.Shape(lobe, Palette.Ginger, 0.25f);
             if (!curled) continue;
@@ -159,19 +159,19 @@ public static class GarvoFacePainter
             using var line = new SKPath();
             line.MoveTo(left);
             line.QuadTo(top, right);
-            ink.Stroke(line, Palette.Outline, 3.6f);
+            ink.Stroke(line, Palette.Outline, 4f);
             return;
         }
         using var mouth = new SKPath();
         mouth.MoveTo(left);
         mouth.QuadTo(top, right);
-        mouth.QuadTo(Cx, top.Y + (shape == 1 ? 14 : 34), left.X, left.Y);
+        mouth.QuadTo(Cx, top.Y + (shape == 1 ? 12 : 28), left.X, left.Y);
         mouth.Close();
         ink.Flat(mouth, MouthInside);
         ink.Canvas.Save();
         ink.Canvas.ClipPath(mouth, antialias: true);
         if (look.Teeth) using (var teeth = Paths.RoundRect(0, 0, 46, (top.Y + corner) / 2 + 3, 0)) ink.Flat(teeth, Palette.White);
-        using (var tongue = Paths.Oval(Cx + 2, top.Y + (shape == 1 ? 8 : 17), w * 0.3f, 6)) ink.Flat(tongue, Palette.Pink);
+        using (var tongue = Paths.Oval(Cx + 2, top.Y + (shape == 1 ? 7 : 14), w * 0.3f, 6)) ink.Flat(tongue, Palette.Pink);
         ink.Canvas.Restore();
         ink.Stroke(mouth, Palette.Outline, ink.OutlineWidth);
     }

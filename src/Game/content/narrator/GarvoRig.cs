@@ -36,13 +36,13 @@ public static class GarvoRig
             .Part(new RigPart(Body, GarvoArt.Body(skin), 0, 0.34f, 10))
             .Part(new RigPart(ArmLeft, GarvoArt.Arm, -0.42f, 0.64f, 12, Body, look.ArmLeft))
             .Part(look.BentRightArm
-                ? new RigPart(ArmRight, GarvoArt.ArmBent, 0.42f, 0.64f, 12, Body, look.ArmRight)
+                ? new RigPart(ArmRight, GarvoArt.ArmBent, 0.4f, 0.64f, 14, Body, look.ArmRight)
                 : new RigPart(ArmRight, GarvoArt.Arm, 0.42f, 0.64f, 12, Body, look.ArmRight))
             .Part(new RigPart(Head, GarvoArt.Head(skin), 0, 0.8f, 13, Body))
             .Part(new RigPart(Tie, GarvoArt.Tie(skin), 0, 0.8f, 14, Body))
             .Part(new RigPart(Eyes, GarvoArt.Eyes(skin), 0.06f, 0.5f, 15, Head))
             .Part(new RigPart(Brows, GarvoArt.Brows(skin), 0.06f, 0.69f, 15, Head))
-            .Part(new RigPart(Mouth, GarvoArt.Mouth(skin, 0), 0.11f, 0.15f, 15, Head));
+            .Part(new RigPart(Mouth, GarvoArt.Mouth(skin, 0), 0.11f, 0.14f, 15, Head));
         switch (look.Hat)
         {
             case GarvoHat.TopHat: rig.Part(new RigPart(Hat, GarvoArt.Hat(look.Hat), 0.04f, 0.8f, 14, Head, 8)); break;

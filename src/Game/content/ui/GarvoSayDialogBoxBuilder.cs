@@ -26,7 +26,7 @@ public static class GarvoSayDialogBoxBuilder
 
     public static readonly Vector2 AboveAt = new(-SpeechBubbleArt.DownTip.X, -TipAboveAnchor - SpeechBubbleArt.DownTip.Y);
 
-    private const float PadX = 20, PadY = 12, TextH = 84, FontSize = 18;
+    private const float PadX = 20, PadY = 12, TextH = 84, FontSize = 20;
     public const float ButtonW = 124, ButtonH = 40, TitleSize = 17;
 
     public static UiComponent Build(UiPackage p)
