@@ -12,10 +12,10 @@ public static class SpeechBubbleArt
 {
     public const string Down = "SpeechBubble";
     public const string Up = "SpeechBubbleUp";
-    public const float Width = 380, Height = 176;
+    public const float Width = 380, Height = 158;
 
     /// <summary>How far the tail reaches beyond the bubble's body.</summary>
-    public const float TailLength = 26;
+    public const float TailLength = 22;
 
     /// <summary>Where each tail's tip lies in its picture.</summary>
     public static readonly Vector2 DownTip = new(Width / 2, Height - 3);

@@ -18,16 +18,16 @@ public static class GarvoSayDialogBoxBuilder
 
     private const float W = SpeechBubbleArt.Width, H = SpeechBubbleArt.Height, Tail = SpeechBubbleArt.TailLength;
 
-    /// <summary>Page 0: the tail's tip this far above the anchor, clear of the tallest hat.</summary>
-    public const float TipAboveAnchor = 34;
+    /// <summary>Page 0: the tail's tip this far above the anchor, just over the narrator's quiff.</summary>
+    public const float TipAboveAnchor = 38;
 
     /// <summary>Page 1: the bubble's corner relative to the anchor, so that the tail points back up at the narrator.</summary>
     public static readonly Vector2 BelowAt = new(-250, -60);
 
     public static readonly Vector2 AboveAt = new(-SpeechBubbleArt.DownTip.X, -TipAboveAnchor - SpeechBubbleArt.DownTip.Y);
 
-    private const float PadX = 20, PadY = 12, TextH = 84, FontSize = 20;
-    public const float ButtonW = 124, ButtonH = 40, TitleSize = 17;
+    private const float PadX = 20, PadY = 10, TextH = 76, FontSize = 19;
+    public const float ButtonW = 124, ButtonH = 36, TitleSize = 17;
 
     public static UiComponent Build(UiPackage p)
     {
