@@ -115,6 +115,42 @@ public class GarvoLookTests
     }
 
     [Fact]
+    public void It_waits_off_the_battle_screen_and_is_drawn_once_it_stands_on_the_lawn()
+    {
+        var stage = new Stage();
+        var camera = stage.Host.Host.Scene.Create("Main Camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(Game.Scenes.Level1Scene.CameraX, Game.Scenes.Level1Scene.CameraY, -10);
+        camera.OrthographicSize = Game.Scenes.Level1Scene.CameraSize;
+        int Drawn()
+        {
+            stage.Host.Step();
+            var list = new DrawList();
+            stage.Host.Host.BuildFrame(list);
+            return list.Commands.Count(c => c.Kind == DrawKind.Quad);
+        }
+
+        foreach (var name in GarvoBody.Skins)
+        {
+            stage.Wear(name);
+            stage.Body.Transform.LocalPosition = GarvoBody.Offstage;
+            Assert.Equal(0, Drawn());
+            stage.Body.Transform.LocalPosition = new Vector3(3, -1.22f, 0);
+            Assert.True(Drawn() > 10, name);
+        }
+    }
+
+    [Fact]
+    public void It_is_drawn_over_every_plant_zombie_and_bullet_and_under_the_sun()
+    {
+        var stage = new Stage();
+        var topZombie = Game.Content.Zombies.ZombieTemplates.SortingOrder + LawnArt.Rows * Game.Content.Zombies.ZombieRowSorting.RowBand - 1;
+        var orders = stage.Garvo.GameObject.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.SortingOrder).ToList();
+
+        Assert.True(orders.Min() > Math.Max(topZombie, Game.Content.Projectiles.BulletShell<PlantBullet.Entity.Bullets.PlantBullet1>.SortingOrder));
+        Assert.True(orders.Max() < 300);
+    }
+
+    [Fact]
     public void Every_skin_looks_unlike_every_other()
     {
         var stage = new Stage();
