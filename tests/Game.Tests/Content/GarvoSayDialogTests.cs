@@ -95,11 +95,7 @@ public class GarvoSayDialogTests
     [InlineData(1, 0)]
     [InlineData(1, 1)]
     [InlineData(1, 2)]
-    public void Wherever_the_narrator_stands_the_bubble_stays_on_screen_and_off_the_tray(int page, int style)
-    {
-        var kept = FGUI.GameConstant.cardSlotBoxStyle;
-        FGUI.GameConstant.cardSlotBoxStyle = style;
-        try
+    public void Wherever_the_narrator_stands_the_bubble_stays_on_screen_and_off_the_tray(int page, int style) => WithTray(style, () =>
         {
             var (_, box, camera) = Battle(page);
             var tray = TrayLayout.All[style].Size;
@@ -120,6 +116,15 @@ public class GarvoSayDialogTests
                 }
 
             Assert.Empty(wrong);
+        });
+
+    private static void WithTray(int style, Action test)
+    {
+        var kept = FGUI.GameConstant.cardSlotBoxStyle;
+        FGUI.GameConstant.cardSlotBoxStyle = style;
+        try
+        {
+            test();
         }
         finally
         {
@@ -128,7 +133,7 @@ public class GarvoSayDialogTests
     }
 
     [Fact]
-    public void The_tail_points_at_the_narrator_on_both_pages()
+    public void The_tail_points_at_the_narrator_on_both_pages() => WithTray(0, () =>
     {
         foreach (var page in new[] { 0, 1 })
         {
@@ -152,5 +157,5 @@ public class GarvoSayDialogTests
                 Assert.InRange(tip.Y, feet.Y, feet.Y + 60);
             }
         }
-    }
+    });
 }
