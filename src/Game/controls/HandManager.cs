@@ -97,15 +97,17 @@ public sealed class HandManager : SceneSingleton<HandManager>
             default:
                 return;
         }
-        var held = handItemEntity.item;
+        Lift(handItemEntity.item);
+    }
+
+    /// <summary>Draws a held item above the lawn, without its shadow, on the held items' layer.</summary>
+    public static void Lift(GameObject held)
+    {
         var own = held.GetComponent<SpriteRenderer>();
         if (own != null) own.SortingOrder += 20;
-        if (handItemEntity.type == HandItemType.Plant)
-        {
-            var skins = held.GetComponent<PlantEntity>().GetSkinSpriteRendererArr();
-            if (skins != null)
-                foreach (var r in skins) r.SortingOrder += 20;
-        }
+        var skins = held.GetComponent<PlantEntity>()?.GetSkinSpriteRendererArr();
+        if (skins != null)
+            foreach (var r in skins) r.SortingOrder += 20;
         var shadow = held.Transform.Find("Shadow")?.GameObject.GetComponent<SpriteRenderer>();
         if (shadow != null) shadow.Color = new Color(1, 1, 1, 0);
         held.Layer = HeldLayer;

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Physics;
+using Garvo.Manager;
 using Grass.Manager;
 using Plant.Entity;
 
@@ -12,6 +13,8 @@ public sealed class AllTriggerController : Component
     {
         if (!other.GameObject.CompareTag("Plant")) return;
         var plant = other.GameObject.GetComponent<PlantEntity>();
-        if (plant != null && !plant.isTemp && !plant.isPlaced) TempPlantManager.Instance.ClearTempPlant();
+        if (plant == null || plant.isTemp || plant.isPlaced) return;
+        if (plant.isGarvoHand) GarvoTempPlantManager.Instance?.ClearTempPlant();
+        else TempPlantManager.Instance.ClearTempPlant();
     }
 }

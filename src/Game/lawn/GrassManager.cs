@@ -1,5 +1,6 @@
 using Engine.Core;
 using FGUI;
+using Garvo.Manager;
 using Grass.Controller;
 using Grass.Entity;
 using Hand;
@@ -21,12 +22,12 @@ public sealed class GrassManager : SceneSingleton<GrassManager>
 
     public GameObject GetPlantByIndex(int rowIndex, int columnIndex) => grassEntity.GetPlantByIndex(rowIndex, columnIndex);
 
-    /// <summary>Plants the player's preview on its cell; the preview object itself becomes the plant.</summary>
-    public bool PlaceTempPlant(bool garvoFlag)
+    /// <summary>Plants the narrator's (flag set) or the player's preview; the preview object becomes the plant.</summary>
+    public bool PlaceTempPlant(bool garvoFlag) =>
+        garvoFlag ? PlaceTempPlant(GarvoTempPlantManager.Instance) : PlaceTempPlant(TempPlantManager.Instance);
+
+    private bool PlaceTempPlant<T>(PlantPreview<T> temp) where T : PlantPreview<T>
     {
-        // The narrator's own preview joins here with its hand.
-        if (garvoFlag) return false;
-        var temp = TempPlantManager.Instance;
         if (temp == null || temp.IsEmpty()) return false;
         var plant = temp.tempPlant;
         if (!grassEntity.PlacePlant(plant, temp.rowIndex, temp.columnIndex)) return false;

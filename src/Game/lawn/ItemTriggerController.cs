@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using FGUI.Controller;
+using Garvo.Manager;
 using Grass.Manager;
 using Plant;
 using Plant.Entity;
@@ -31,16 +32,16 @@ public sealed class ItemTriggerController : Component
         switch (colObj.Tag)
         {
             case "Plant" when c <= LastColumn:
-                PlacePreview(colObj.GetComponent<PlantEntity>(), r, c);
+                var held = colObj.GetComponent<PlantEntity>();
+                if (held is { isGarvoHand: true }) PlacePreview(GarvoTempPlantManager.Instance, held, r, c);
+                else PlacePreview(TempPlantManager.Instance, held, r, c);
                 break;
             case "Shovel" when c <= LastColumn && colObj.GetComponent<ShovelController>() != null:
-                // The narrator's hand has its own preview; only the player's shovel is shown here.
-                if (colObj.GetComponent<ShovelController>().isGarvoHand) break;
-                TempPlantManager.Instance.ClearTempShovelPlant();
-                var plant = grass.GetPlantByIndex(r, c);
-                if (plant != null) TempPlantManager.Instance.SetTempShovelPlant(plant);
+                if (colObj.GetComponent<ShovelController>().isGarvoHand) LightForShovel(GarvoTempPlantManager.Instance, r, c);
+                else LightForShovel(TempPlantManager.Instance, r, c);
                 break;
-            case "LevelUp" when c <= LastColumn && colObj.GetComponent<LevelUpButtonController>() != null:
+            // The narrator's hand never levels up: only the player's button lights a plant here.
+            case "LevelUp" when c <= LastColumn && colObj.GetComponent<LevelUpButtonController>() is { isGarvoHand: false }:
                 TempPlantManager.Instance.ClearTempLevelUpPlant();
                 var levelled = grass.GetPlantByIndex(r, c);
                 if (levelled != null) TempPlantManager.Instance.SetTempLevelUpPlant(levelled);
@@ -54,10 +55,16 @@ public sealed class ItemTriggerController : Component
         }
     }
 
-    private void PlacePreview(PlantEntity plant, int r, int c)
+    private void LightForShovel<T>(PlantPreview<T> temp, int r, int c) where T : PlantPreview<T>
     {
-        if (plant == null || plant.isTemp || plant.isPlaced || plant.isGarvoHand) return;
-        var temp = TempPlantManager.Instance;
+        temp.ClearTempShovelPlant();
+        var plant = GrassManager.Instance.grassEntity.GetPlantByIndex(r, c);
+        if (plant != null) temp.SetTempShovelPlant(plant);
+    }
+
+    private void PlacePreview<T>(PlantPreview<T> temp, PlantEntity plant, int r, int c) where T : PlantPreview<T>
+    {
+        if (plant == null || plant.isTemp || plant.isPlaced) return;
         temp.ClearTempPlant();
         if (!GrassManager.Instance.grassEntity.CanPlace(plant.GameObject, r, c))
         {
@@ -81,30 +88,42 @@ public sealed class ItemTriggerController : Component
     public void CheckClear(GameObject colObj)
     {
         if (colObj is null) return;
-        var temp = TempPlantManager.Instance;
         switch (colObj.Tag)
         {
-            case "Shovel" when IsPlayersShovel(colObj):
-                if (temp.tempShovelPlant != null && !IsCellPlant(temp.tempShovelPlant)) break;
-                temp.ClearTempShovelPlant();
-                HandOver(colObj);
+            case "Shovel" when colObj.GetComponent<ShovelController>() is { isGarvoHand: true }:
+                ClearShovel(GarvoTempPlantManager.Instance, colObj);
                 break;
-            case "LevelUp" when colObj.IsDestroyed || colObj.GetComponent<LevelUpButtonController>() != null:
+            // A destroyed tool has lost its controller: only the player's is destroyed while it lights a plant.
+            case "Shovel" when colObj.IsDestroyed || colObj.GetComponent<ShovelController>() != null:
+                ClearShovel(TempPlantManager.Instance, colObj);
+                break;
+            case "LevelUp" when colObj.IsDestroyed || colObj.GetComponent<LevelUpButtonController>() is { isGarvoHand: false }:
+                var temp = TempPlantManager.Instance;
                 if (temp.tempLevelUpPlant != null && !IsCellPlant(temp.tempLevelUpPlant)) break;
                 temp.ClearTempLevelUpPlant();
                 HandOver(colObj);
                 break;
-            case "Plant" when colObj.GetComponent<PlantEntity>() is { isTemp: false, isPlaced: false, isGarvoHand: false }:
-                if (temp.rowIndex == Row && temp.columnIndex == Column) HandOver(colObj);
+            case "Plant" when colObj.GetComponent<PlantEntity>() is { isTemp: false, isPlaced: false } plant:
+                if (plant.isGarvoHand) LeavePreview(GarvoTempPlantManager.Instance, colObj);
+                else LeavePreview(TempPlantManager.Instance, colObj);
                 break;
         }
     }
 
+    private void ClearShovel<T>(PlantPreview<T> temp, GameObject shovel) where T : PlantPreview<T>
+    {
+        if (temp.tempShovelPlant != null && !IsCellPlant(temp.tempShovelPlant)) return;
+        temp.ClearTempShovelPlant();
+        HandOver(shovel);
+    }
+
+    private void LeavePreview<T>(PlantPreview<T> temp, GameObject plant) where T : PlantPreview<T>
+    {
+        if (temp.rowIndex == Row && temp.columnIndex == Column) HandOver(plant);
+    }
+
     private bool IsCellPlant(GameObject plant) =>
         plant != null && plant == GrassManager.Instance.grassEntity.GetPlantByIndex(Row, Column);
-
-    private static bool IsPlayersShovel(GameObject obj) =>
-        obj.IsDestroyed || obj.GetComponent<ShovelController>() is { isGarvoHand: false };
 
     /// <summary>Lets the cell the item still touches, nearest to the item first, report it again.</summary>
     private void HandOver(GameObject item)

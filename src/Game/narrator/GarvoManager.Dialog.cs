@@ -24,7 +24,7 @@ public sealed partial class GarvoManager
 
     public void OpenGarvoSayDialogUI()
     {
-        Utils.Debug.Log("打开对话框", "行为树");
+        global::Utils.Debug.Log("打开对话框", "行为树");
         var dialog = Dialog;
         if (dialog == null || currentGarvoSayEntity == null) return;
         dialog.Alpha = 0;
@@ -59,7 +59,7 @@ public sealed partial class GarvoManager
 
     public void CloseGarvoSayDialogUI()
     {
-        Utils.Debug.Log("关闭对话框", "行为树");
+        global::Utils.Debug.Log("关闭对话框", "行为树");
         var dialog = Dialog;
         if (dialog == null) return;
         FadeDialog(0, () =>

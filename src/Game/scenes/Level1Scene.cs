@@ -191,6 +191,13 @@ public static class Level1Scene
         hand.takeLevelUpButtonSound = Effect("TakeLevelUpButton");
         hand.putDownSound = Effect("PutDown");
         scene.Create("GarvoBuffManager").AddComponent<GarvoBuffManager>();
+        scene.Create("GarvoUtils").AddComponent<Garvo.Utils.GarvoUtils>();
+        scene.Create("GarvoTempPlantManager").AddComponent<GarvoTempPlantManager>().lightMaterial = temp.lightMaterial;
+        var garvoHand = scene.Create("GarvoHandManager").AddComponent<GarvoHandManager>();
+        garvoHand.placePlantSound = hand.placePlantSound;
+        garvoHand.placeShovelSound = hand.placeShovelSound;
+        garvoHand.takePlantSound = hand.takePlantSound;
+        garvoHand.takeShovelSound = hand.takeShovelSound;
         var garvo = body.AddComponent<GarvoManager>();
         garvo.garvoObj = body;
         garvo.garvoFunctionObj = GarvoBody.FunctionTemplate();

@@ -105,7 +105,7 @@ public class GarvoSayFunctionDefault : GarvoSayFunction
         var manager = GarvoManager.Instance;
         if (GameManager.Instance?.strengthenIndex == SunPerLineStrengthen) SunManager.Instance?.ChangeSun(SunPerLine);
         if (!string.IsNullOrEmpty(garvoSayEntity.skinName)) manager?.ChangeSkin(garvoSayEntity.skinName);
-        var clip = Resources.Load<AudioClip>(GarvoSayConstant.SoundPath(garvoSayEntity));
+        var clip = Garvo.Utils.GarvoUtils.Instance?.GetGarvoSaySound(garvoSayEntity);
         var voice = manager?.audioSource;
         if (voice != null)
         {
@@ -134,7 +134,7 @@ public class GarvoSayFunctionDefault : GarvoSayFunction
     {
         if (selected) return;
         selected = true;
-        Utils.Debug.Log("选择是", "Garvo");
+        global::Utils.Debug.Log("选择是", "Garvo");
         Answer(GarvoSpokenLine.AnswerA);
         OnYesComplete();
         Reply(garvoSayEntity.optionAGroupId);
@@ -145,7 +145,7 @@ public class GarvoSayFunctionDefault : GarvoSayFunction
     {
         if (selected) return;
         selected = true;
-        Utils.Debug.Log("选择否", "Garvo");
+        global::Utils.Debug.Log("选择否", "Garvo");
         Answer(GarvoSpokenLine.AnswerB);
         OnNoComplete();
         Reply(garvoSayEntity.optionBGroupId);
