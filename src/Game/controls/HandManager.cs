@@ -168,19 +168,16 @@ public sealed class HandManager : SceneSingleton<HandManager>
                 return;
             case HandItemType.Plant when temp.patchHasPlant:
                 return;
-            case HandItemType.Plant when !temp.IsEmpty() && buffs?.banPlace != true:
+            // Without a selected card (the narrator's hand may have unselected it) nothing pays: put down.
+            case HandItemType.Plant when !temp.IsEmpty() && buffs?.banPlace != true
+                && CardSlotManager.Instance.GetSelectedCard() is { } card:
                 GrassManager.Instance.PlaceTempPlant(false);
-                var card = CardSlotManager.Instance.GetSelectedCard();
-                if (card != null)
-                {
-                    SunManager.Instance.ChangeSun(-card.sun);
-                    card.StartCoolDown();
-                    Play(placePlantSound);
-                    Clear();
-                    handDisabled = true;
-                    return;
-                }
-                break;
+                SunManager.Instance.ChangeSun(-card.sun);
+                card.StartCoolDown();
+                Play(placePlantSound);
+                Clear();
+                handDisabled = true;
+                return;
         }
         Play(putDownSound);
         Clear();

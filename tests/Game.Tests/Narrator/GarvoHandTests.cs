@@ -255,6 +255,13 @@ public sealed class GarvoHandTests
         Assert.Equal(Card, battle.PlantAt(0, 7)?.id);
         Assert.False(battle.Card(OtherCard).Selected);
         Assert.Equal(HandItemType.Plant, battle.Hand.handItemEntity.type);
+
+        // With its card unselected the player's plant is put down, not planted for nothing.
+        battle.SlideToCell(3, 3);
+        battle.Click();
+        Assert.Null(battle.Grass.GetPlantByIndex(3, 3));
+        Assert.True(battle.Hand.IsEmpty() && battle.Preview.IsEmpty());
+        Assert.Equal(1000, battle.Sun.sunValue);
     }
 
     [Fact]
