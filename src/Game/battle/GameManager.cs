@@ -136,8 +136,10 @@ public sealed class GameManager : SceneSingleton<GameManager>
     {
         var garvo = GarvoManager.Instance;
         if (garvo?.garvoObj == null) return;
-        // The walk's end is where the narrator's behaviour manager is to be switched on (it does not exist yet).
-        garvo.Move(new Vector2(NarratorStage.X, NarratorStage.Y), 1f, false, null, null);
+        garvo.Move(new Vector2(NarratorStage.X, NarratorStage.Y), 1f, false, null, () =>
+        {
+            if (GarvoBehaviorManager.Instance is { } behaviour) behaviour.enabled = true;
+        });
     }
 
     private void BattleStart()

@@ -198,8 +198,10 @@ public static class Level1Scene
         garvoHand.placeShovelSound = hand.placeShovelSound;
         garvoHand.takePlantSound = hand.takePlantSound;
         garvoHand.takeShovelSound = hand.takeShovelSound;
+        scene.Create("GarvoBehaviorManager").AddComponent<GarvoBehaviorManager>();
         var garvo = body.AddComponent<GarvoManager>();
         garvo.garvoObj = body;
+        Garvo.BehaviorTree.GarvoTree.Attach(body);
         garvo.garvoFunctionObj = GarvoBody.FunctionTemplate();
         scene.Create("CardClickManager").AddComponent<CardClickManager>().cardNotAvailableSound = Effect("CardNotAvailable");
 

@@ -27,9 +27,13 @@ public sealed class NarratorBattle : IDisposable
 
     public BattleScene Battle { get; }
 
-    /// <summary>Starts the battle: the preparation box is gone and the narrator stands on the lawn.</summary>
+    /// <summary>
+    /// Starts the battle: the preparation box is gone and the narrator stands on the lawn, still, for its own tree
+    /// is off.
+    /// </summary>
     public NarratorBattle Started()
     {
+        Garvo.garvoObj.GetComponent<Engine.AI.BehaviourTree>().Enabled = false;
         Battle.Start();
         WaitUntil(() => !Garvo.isMoving && Garvo.garvoObj.Transform.Position == FGUI.GameManager.NarratorStage, 3, "the narrator did not walk on");
         return this;

@@ -103,6 +103,7 @@ public class NarratorBodyTests
     {
         using var n = new NarratorBattle();
         Assert.Equal(GarvoBody.Offstage, n.Garvo.garvoObj.Transform.Position);
+        n.Garvo.garvoObj.GetComponent<Engine.AI.BehaviourTree>().Enabled = false;
 
         n.Battle.Start();
 
