@@ -94,10 +94,14 @@ public class GarvoLookTests
         protected override void OnCollisionEnter2D(Engine.Physics.Collision2D collision) => Hit.Add(collision.GameObject.Tag);
     }
 
-    [Fact]
-    public void A_solid_walker_bumping_into_the_narrator_gets_a_collision_with_it()
+    [Theory]
+    // The body's box is off unless a line turns it on: a zombie it touches dies.
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { GarvoBody.TagName })]
+    public void A_solid_walker_bumping_into_the_narrator_gets_a_collision_with_it_only_while_its_box_is_on(bool boxOn, string[] hits)
     {
         var stage = new Stage();
+        if (boxOn) stage.Body.GetComponent<Engine.Physics.BoxCollider2D>().Enabled = true;
         var walker = stage.Host.Host.Scene.Create("Walker");
         walker.Transform.LocalPosition = new Vector3(2, 0, 0);
         walker.AddComponent<Engine.Physics.Rigidbody2D>().IsKinematic = true;
@@ -105,13 +109,13 @@ public class GarvoLookTests
         var bumper = walker.AddComponent<Bumper>();
         stage.Host.Step();
 
-        for (var x = 2f; x > 0 && bumper.Hit.Count == 0; x -= 0.05f)
+        for (var x = 2f; x > -2 && bumper.Hit.Count == 0; x -= 0.05f)
         {
             walker.Transform.LocalPosition = new Vector3(x, 0, 0);
             stage.Host.Step();
         }
 
-        Assert.Equal(new[] { GarvoBody.TagName }, bumper.Hit);
+        Assert.Equal(hits, bumper.Hit);
     }
 
     [Fact]

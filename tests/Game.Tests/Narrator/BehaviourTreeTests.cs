@@ -271,6 +271,23 @@ public class BehaviourTreeTests
     }
 
     [Fact]
+    public void AZombieTheWanderingNarratorWalksThroughLives()
+    {
+        using var f = new TreeFixture(new Wait { minWaitTime = 100, maxWaitTime = 100 });
+        var zombie = Zombie.Manager.ZombieManager.Instance.CreateZombie(2001);
+        zombie.disabledMove = true;
+        f.Step();
+        zombie.Transform.Position = Scenes.Level1Scene.Cell(2, 6);
+        f.Step();
+
+        f.Garvo.Move(new Vector2(zombie.Transform.Position.X, zombie.Transform.Position.Y), 1, false, null, null);
+        f.Step(90);
+
+        Assert.False(zombie.isDeath);
+        Assert.Equal(zombie.maxHealth, zombie.currentHealth);
+    }
+
+    [Fact]
     public void NothingRunsBeforeTheWalkOnEnds()
     {
         using var n = new NarratorBattle();

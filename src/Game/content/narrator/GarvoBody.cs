@@ -44,6 +44,8 @@ public static class GarvoBody
         var box = body.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1f, 1.7f);
         box.Offset = new Vector2(0, FeetOffset + 0.85f);
+        // A zombie the body touches dies: only the rolling attack turns the box on.
+        box.Enabled = false;
         var root = scene.Create(RootName, body.Transform);
         root.Transform.LocalPosition = new Vector3(0, FeetOffset, 0);
         var skins = new List<(GarvoLook, Rig)>();
