@@ -192,8 +192,8 @@ public class BehaviourTreeTests
             Assert.Equal(walk, f.Variable<SharedInt>("successMoveCount").Value);
             Assert.InRange(seconds, minTime, maxTime + 0.05f);
             Assert.True(Vector3.Distance(from, to) > Move.MinDistance, $"walk {walk} went only {Vector3.Distance(from, to)}");
-            Assert.InRange(to.X, leftUp.X + WanderPlace.Margin, rightDown.X - WanderPlace.Margin);
-            Assert.InRange(to.Y, rightDown.Y + WanderPlace.Margin, leftUp.Y - WanderPlace.Margin);
+            Assert.InRange(to.X, leftUp.X + Garvo.Utils.GarvoUtils.Margin, rightDown.X - Garvo.Utils.GarvoUtils.Margin);
+            Assert.InRange(to.Y, rightDown.Y + Garvo.Utils.GarvoUtils.Margin, leftUp.Y - Garvo.Utils.GarvoUtils.Margin);
             var flips = f.Garvo.garvoSkinDic.Values.Select(s => s.GetComponent<SpriteRenderer>()).Where(r => r != null).Select(r => r.FlipX);
             Assert.All(flips, flip => Assert.Equal(facedLeft, flip));
         }
@@ -221,13 +221,11 @@ public class BehaviourTreeTests
     public void WithoutAPlaceFarEnoughNoWanderStarts()
     {
         using var f = new TreeFixture(new Move());
-        var error = Assert.Throws<InvalidOperationException>(() => WanderPlace.Find(100));
-        Assert.Equal("未找到Garvo可以移动的位置。", error.Message);
         // Shrunk by its margins, the lawn area is the narrator's own place.
         var at = f.Garvo.garvoObj.Transform.Position;
         var box = GameObject.Find("BackgroundBox").Transform;
-        box.Find("LeftUp").Position = at + new Vector3(-WanderPlace.Margin, WanderPlace.Margin, 0);
-        box.Find("RightDown").Position = at + new Vector3(WanderPlace.Margin, -WanderPlace.Margin, 0);
+        box.Find("LeftUp").Position = at + new Vector3(-Garvo.Utils.GarvoUtils.Margin, Garvo.Utils.GarvoUtils.Margin, 0);
+        box.Find("RightDown").Position = at + new Vector3(Garvo.Utils.GarvoUtils.Margin, -Garvo.Utils.GarvoUtils.Margin, 0);
 
         f.Step(10);
 

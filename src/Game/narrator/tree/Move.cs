@@ -34,16 +34,7 @@ public sealed class Move : ActionTask
         var walk = ++_walk;
         var time = Rng.Range(MinMoveTime, MaxMoveTime);
         _moveTime = GarvoTree.Quick ? time / 2 : time;
-        Vector2 place;
-        try
-        {
-            place = WanderPlace.Find(MinDistance);
-        }
-        catch (InvalidOperationException e)
-        {
-            Debug.LogWarning(e.Message);
-            return;
-        }
+        if (Garvo.Utils.GarvoUtils.Instance?.GetProperDistance(MinDistance) is not { } place) return;
         GarvoManager.Instance.Move(place, _moveTime, false, () => _success = walk == _walk, () => Ended(walk));
     }
 
