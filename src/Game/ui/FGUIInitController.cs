@@ -81,7 +81,14 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
         if (box != null) box.RenderLayer = UiLayers.Dialog;
     }
 
-    public void InitGarvoSayDialogBox() => Hide(FGUIConstant.garvoSayDialogBoxComponent = Create("GarvoSayDialogBox"));
+    /// <summary>The narrator's speech dialog, hidden until it speaks; over the badges of the plants it stands among.</summary>
+    public void InitGarvoSayDialogBox()
+    {
+        var box = FGUIConstant.garvoSayDialogBoxComponent = Create("GarvoSayDialogBox");
+        if (box == null) return;
+        box.RenderLayer = UiLayers.Dialog;
+        Hide(box);
+    }
 
     public void InitVictoryBox()
     {

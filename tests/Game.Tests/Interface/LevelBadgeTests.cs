@@ -45,6 +45,7 @@ public class LevelBadgeTests
         { "game over", "僵尸闯进了你的房子" },
         { "game menu", "返回游戏" },
         { "big wave", "一大波僵尸正在逼近" },
+        { "narrator", "老邻居今天也来看草坪" },
     };
 
     [Theory]
@@ -59,6 +60,11 @@ public class LevelBadgeTests
         {
             case "victory": FGUIManager.Instance.OpenVictory(); break;
             case "game over": FGUIManager.Instance.OpenGameOver(); break;
+            case "narrator":
+                var dialog = FGUIConstant.garvoSayDialogBoxComponent;
+                dialog.GetChild<UiText>("n1").Text = "老邻居今天也来看草坪";
+                dialog.Visible = true;
+                break;
             case "big wave":
                 FGUIConstant.textBoxComponent.Visible = true;
                 FGUIConstant.textBoxComponent.GetTransition("bigWave").Play();
