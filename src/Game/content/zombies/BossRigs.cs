@@ -90,13 +90,6 @@ public static class BossRigs
         rig.State("Walk1", walk1);
         rig.State("Attack", attack);
         rig.State("Attack1", p.WithoutHeld(p.Bite("Attack1", 0.8f)));
-        rig.State("DyingMove", p.Shuffle("DyingMove", 2.4f, -30, -10, 12));
-        rig.State("DyingAttack", p.Bite("DyingAttack", 1f));
-        rig.State("Death", p.FallBack("Death", 1.2f));
-        rig.State("Death_1", p.Burnt("Death_1", 1.4f));
-        rig.State("Death_2", p.Flattened("Death_2", 1f));
-        rig.State("Death_3", p.Crushed("Death_3", 0.9f));
-        rig.State("Garlic", p.Garlic("Garlic", 0.5f));
-        rig.Controller.Default("Idle");
+        ZombieRigs.EndStates(rig, p);
     }
 }

@@ -40,16 +40,22 @@ public static class ZombieRigs
         rig.State("Walk1", p.WithoutHeld(p.Stride("Walk1", 1.6f, 0.7f)));
         rig.State("Attack", p.Bite("Attack", 0.8f));
         rig.State("Attack1", p.WithoutHeld(p.Bite("Attack1", 0.7f)));
+        rig.State("Jump", p.Jump("Jump", 1.5f));
+        rig.State("Throw", p.Throw("Throw", 1.2f));
+        EndStates(rig, p);
+        return rig;
+    }
+
+    /// <summary>The states every zombie rig shares: the headless shuffle and bite, the deaths and the lane change; "Idle" first.</summary>
+    internal static void EndStates(Rig rig, ZombiePose p)
+    {
         rig.State("DyingMove", p.Shuffle("DyingMove", 2.4f, -30, -10, 12));
         rig.State("DyingAttack", p.Bite("DyingAttack", 1f));
         rig.State("Death", p.FallBack("Death", 1.2f));
         rig.State("Death_1", p.Burnt("Death_1", 1.4f));
         rig.State("Death_2", p.Flattened("Death_2", 1f));
         rig.State("Death_3", p.Crushed("Death_3", 0.9f));
-        rig.State("Jump", p.Jump("Jump", 1.5f));
-        rig.State("Throw", p.Throw("Throw", 1.2f));
         rig.State("Garlic", p.Garlic("Garlic", 0.5f));
         rig.Controller.Default("Idle");
-        return rig;
     }
 }
