@@ -56,7 +56,10 @@ public sealed partial class GarvoManager : SceneSingleton<GarvoManager>
     public bool isMoving;
     private Tween _currentMove;
 
-    public readonly string[] garvoSkinNameArr = { "Blue", "OneEye", "Up", "Joke", "Charm", "Normal", "Normal_2", "Normal_1" };
+    /// <summary>The narrator's skins, in this order: the children of "garvo" that the body wears one at a time.</summary>
+    public static readonly string[] SkinNames = { "Blue", "OneEye", "Up", "Joke", "Charm", "Normal", "Normal_2", "Normal_1" };
+
+    public readonly string[] garvoSkinNameArr = (string[])SkinNames.Clone();
     public Dictionary<string, GameObject> garvoSkinDic;
 
     /// <summary>A boss lives: the narrator's rolling attack is off.</summary>

@@ -5,6 +5,8 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Content.Art;
 
+using Garvo.Manager;
+
 namespace Game.Content.Narrator;
 
 /// <summary>
@@ -16,7 +18,7 @@ namespace Game.Content.Narrator;
 public static class GarvoBody
 {
     public const string TagName = "Garvo";
-    public const string RootName = "garvo";
+    public const string RootName = GarvoManager.RootName;
 
     /// <summary>
     /// Above every plant, zombie and bullet on the lawn (zombies of the lowest row reach 199, bullets 200), below the
@@ -30,7 +32,7 @@ public static class GarvoBody
     /// <summary>The feet stand this far below the body's position, on the lower part of its row.</summary>
     public const float FeetOffset = -0.6f;
 
-    public static readonly string[] Skins = { "Blue", "OneEye", "Up", "Joke", "Charm", "Normal", "Normal_2", "Normal_1" };
+    public static string[] Skins => GarvoManager.SkinNames;
 
     public const string NormalSkin = "Normal";
 
