@@ -42,6 +42,7 @@ public sealed class PlantHomeLineController : Component
         if (gameOverFlag) return;
         FGUIConstant.cardSlotBoxComponent?.RemoveFromParent();
         gameOverFlag = true;
+        Garvo.Manager.GarvoManager.Instance?.EndBattle();
         gameOverTimeline?.GetComponent<BattleTimeline>()?.Play();
     }
 

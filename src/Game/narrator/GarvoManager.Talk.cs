@@ -9,7 +9,7 @@ public sealed partial class GarvoManager
     /// <summary>Queues a line to be spoken now; it starts at once when the narrator is silent.</summary>
     public void TalkPush(GarvoSayEntity entity)
     {
-        if (entity == null) return;
+        if (entity == null || silenced) return;
         garvoSayQueue.Enqueue(entity);
         if (!isTalking) TalkNext();
     }
@@ -40,7 +40,7 @@ public sealed partial class GarvoManager
             currentGarvoSayEntity = null;
             currentGarvoSayFunction = null;
         }
-        if (garvoSayQueue.Count == 0)
+        if (garvoSayQueue.Count == 0 || silenced)
         {
             TalkEnd();
             return;
@@ -72,5 +72,24 @@ public sealed partial class GarvoManager
         currentGarvoSayFunction = null;
         isTalking = false;
         CloseGarvoSayDialogUI();
+    }
+
+    /// <summary>
+    /// The battle is over: the narrator stops choosing lines, falls silent, puts down what it holds, and every line
+    /// object goes at once, so each undoes its temporary change (a cost, a cooldown, a ban) now.
+    /// </summary>
+    public void EndBattle()
+    {
+        if (silenced) return;
+        silenced = true;
+        if (garvoObj?.GetComponent<Engine.AI.BehaviourTree>() is { } tree) tree.Enabled = false;
+        garvoSayQueue.Clear();
+        predictionGarvoSayQueue.Clear();
+        foreach (var queue in predictionTypeGarvoSayQueue.Values) queue.Clear();
+        _currentMove.Kill();
+        TalkEnd();
+        GarvoHandManager.Instance?.Clear();
+        foreach (var child in Transform.Children.ToArray())
+            if (child.GameObject.GetComponent<GarvoSayFunction>() != null) Destroy(child.GameObject);
     }
 }

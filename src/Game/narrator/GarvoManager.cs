@@ -54,6 +54,9 @@ public sealed partial class GarvoManager : SceneSingleton<GarvoManager>
     public Dictionary<SayType, Dictionary<int, List<GarvoSayEntity>>> garvoSayDic;
 
     public bool isMoving;
+
+    /// <summary>The battle is over: no line starts any more.</summary>
+    public bool silenced;
     private Tween _currentMove;
 
     /// <summary>The narrator's skins, in this order: the children of "garvo" that the body wears one at a time.</summary>

@@ -39,6 +39,7 @@ public sealed class TrophyController : Component
     {
         if (flag) return;
         flag = true;
+        Garvo.Manager.GarvoManager.Instance?.EndBattle();
         KillZombiesOnRows();
         AudioManager.Instance?.PlayOneShot(sound, AudioManager.UseEffectVolume, 0, 1);
         Transform.MoveTo(ShownPosition, FlyTime);

@@ -23,11 +23,16 @@ public class GarvoSayFunctionDefault : GarvoSayFunction
 
     public const string BulletRoot = "Prefabs/GarvoBullet/";
 
+    /// <summary>Where a finished routine moves <see cref="afterCurrentTime"/>.</summary>
+    public const float AfterPhaseEndsSoon = 29f;
+
     protected Rigidbody2D _rigidbody;
     protected BoxCollider2D _boxCollider;
 
     /// <summary>What the battle report keeps of this line; set by the manager when the line starts.</summary>
     internal GarvoSpokenLine spokenLine;
+
+    private List<(string name, Action undo)> _pendingUndos;
 
     public GarvoSayFunctionDefault()
     {
@@ -52,11 +57,7 @@ public class GarvoSayFunctionDefault : GarvoSayFunction
         if (isBeforeDestroy)
         {
             beforeDestroyCurrentTime += dt;
-            if (beforeDestroyCurrentTime >= beforeDestroyDuration)
-            {
-                OnEnd();
-                Destroy(GameObject);
-            }
+            if (beforeDestroyCurrentTime >= beforeDestroyDuration) Destroy(GameObject);
         }
         if (isAfter)
         {
@@ -77,6 +78,38 @@ public class GarvoSayFunctionDefault : GarvoSayFunction
         }
         OnUpdate();
     }
+
+    /// <summary>
+    /// However the object goes (its linger ends, the battle ends, the scene closes), an activated line ends once and
+    /// its undo steps still due run now.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (!available) return;
+        available = false;
+        OnEnd();
+        if (_pendingUndos == null) return;
+        foreach (var (name, undo) in _pendingUndos.ToArray())
+        {
+            CancelInvoke(name);
+            undo();
+        }
+        _pendingUndos = null;
+    }
+
+    /// <summary>Runs <paramref name="undo"/> once after <paramref name="delay"/> seconds, or when the object goes first.</summary>
+    protected void ScheduleUndo(string name, Action undo, float delay)
+    {
+        (_pendingUndos ??= new List<(string, Action)>()).Add((name, undo));
+        Invoke(name, () =>
+        {
+            _pendingUndos?.RemoveAll(u => u.name == name);
+            undo();
+        }, delay);
+    }
+
+    /// <summary>Ends the after phase on the next frame for <see cref="afterDuration"/> up to 30 (within a second at 30).</summary>
+    public void EndAfterPhaseSoon() => afterCurrentTime = AfterPhaseEndsSoon;
 
     public override bool OnCondition() => true;
 
