@@ -79,6 +79,20 @@ public sealed class CardEntity : Selectable
         isCoolDown = false;
     }
 
+    /// <summary>Sets the cooldown; a card still waiting longer than that waits only that long.</summary>
+    public void ChangeCoolDown(float value)
+    {
+        coolDown = value;
+        if (currentCoolDown > coolDown) currentCoolDown = Math.Max(0, coolDown);
+    }
+
+    /// <summary>Ends the running cooldown: the card can be taken now.</summary>
+    public void MakeReady()
+    {
+        currentCoolDown = 0;
+        isCoolDown = false;
+    }
+
     private float SpeedFactor(SkillCoordinate at) => GetSkill(at)?.value1 ?? 1f;
 
     /// <summary>A temporary cost change.</summary>
