@@ -241,4 +241,208 @@ public class EffectLineTests
         }
         Assert.Empty(Cards);
     }
+
+    // ---- bans ----
+
+    private static UiComponent CardButton(CardEntity card) =>
+        (UiComponent)((UiList)FGUIConstant.cardSlotBoxComponent.GetChild("n5")).GetChildAt(Cards.IndexOf(card));
+
+    /// <summary>Takes the card from the tray with the player's pointer and carries it over the cell.</summary>
+    private static void CarryOver(NarratorBattle n, int cardId, int row, int column)
+    {
+        n.Battle.Card(cardId).ReduceCoolDown(9999);
+        n.ClickOn(CardButton(n.Battle.Card(cardId)));
+        n.Battle.SlideToCell(row, column);
+    }
+
+    private static bool PlantedOn(NarratorBattle n, int row, int column)
+    {
+        n.Battle.Click();
+        n.Wait(0.2f);
+        return n.Battle.Grass.GetPlantByIndex(row, column) != null;
+    }
+
+    [Fact]
+    public void Two_planting_bans_5_seconds_apart_allow_planting_10_seconds_after_the_first()
+    {
+        using var n = new NarratorBattle().Started();
+        n.Battle.Sun.sunValue = 5000;
+        var buffs = GarvoBuffManager.Instance;
+        float Since(float t) => Engine.Core.Time.TimeSinceStart - t;
+
+        n.Garvo.TalkPush(Line(1300, SayType.Effect));
+        Current(n).sayDuration = 2;
+        n.Garvo.TalkPush(Line(1300, SayType.Effect));
+        n.Battle.Headless.Step();
+        var start = Engine.Core.Time.TimeSinceStart;
+        Assert.True(buffs.banPlace);
+        var first = Current(n);
+        n.WaitUntil(() => Current(n) != first, 5 + Margin, "the second ban did not start");
+        Assert.InRange(Since(start), 5 - Margin, 5 + Margin);
+
+        CarryOver(n, 1001, 2, 2);
+        n.Wait(9.5f - Since(start));
+        Assert.False(PlantedOn(n, 2, 2));
+        CarryOver(n, 1001, 2, 2);
+        n.Wait(10f + Margin - Since(start));
+        Assert.False(buffs.banPlace);
+        Assert.True(PlantedOn(n, 2, 2));
+    }
+
+    public static TheoryData<SayType, int, string> ToolLines => new()
+    {
+        { SayType.Effect, 1400, GarvoSayActions.ShovelButton },
+        { SayType.Effect, 1500, GarvoSayActions.LevelUpButton },
+        { SayType.Fixed, 200, GarvoSayActions.ShovelButton },
+        { SayType.Fixed, 300, GarvoSayActions.LevelUpButton },
+    };
+
+    private static bool Held(string button) => button == GarvoSayActions.ShovelButton
+        ? CardSlotManager.Instance.shovel.Selected
+        : CardSlotManager.Instance.levelUpButton.Selected;
+
+    private static bool Banned(string button) => button == GarvoSayActions.ShovelButton
+        ? GarvoBuffManager.Instance.banShovel
+        : GarvoBuffManager.Instance.banLevelUp;
+
+    private static System.Numerics.Vector2 Narrator(NarratorBattle n)
+    {
+        var p = n.Garvo.garvoObj.Transform.Position;
+        return new System.Numerics.Vector2(p.X, p.Y);
+    }
+
+    [Theory]
+    [MemberData(nameof(ToolLines))]
+    public void A_tool_line_hides_the_tools_button_and_refuses_the_tool_for_30_seconds(SayType type, int id, string name)
+    {
+        using var n = new NarratorBattle().Started();
+        var button = GarvoSayActions.TrayButton(name);
+        var talk = type == SayType.Fixed ? 1.5f : SilentTalk;
+
+        var line = Speak(n, id, type);
+        n.Wait(talk + GarvoSayActions.FlyWait - Margin);
+        Assert.True(button.Visible);
+        n.WaitUntil(() => !button.Visible, 2 * Margin, "the button was not hidden");
+        var hiddenAt = Engine.Core.Time.TimeSinceStart;
+        Assert.True(Banned(name));
+        Assert.True(System.Numerics.Vector2.Distance(GarvoSayActions.WorldOf(button) + GarvoSayActions.ButtonOffset, Narrator(n)) < 0.01f,
+            "the narrator did not fly beside the button");
+        n.WaitUntil(() => !line.isAfter, 1, "the after phase did not end soon");
+
+        n.ClickOn(button);
+        n.Wait(0.2f);
+        Assert.False(Held(name));
+        Assert.True(n.Battle.Hand.IsEmpty());
+
+        n.Wait(BlockTrayToolLine.BlockSeconds - Margin - (Engine.Core.Time.TimeSinceStart - hiddenAt));
+        Assert.False(button.Visible);
+        n.WaitUntil(() => button.Visible, 2 * Margin, "the button was not shown again");
+        Assert.False(Banned(name));
+        n.ClickOn(button);
+        Assert.True(Held(name));
+    }
+
+    [Fact]
+    public void A_player_holding_the_shovel_keeps_it_and_the_narrator_says_so()
+    {
+        using var n = new NarratorBattle().Started();
+        var button = GarvoSayActions.TrayButton(GarvoSayActions.ShovelButton);
+        n.WaitUntil(() => !FGUIConstant.cardSlotBoxComponent.GetTransition("t0").Playing, 2, "the tray did not slide in");
+        n.ClickOn(button);
+        Assert.True(Held(GarvoSayActions.ShovelButton));
+
+        Speak(n, 1400);
+        n.WaitUntil(() => n.Garvo.currentGarvoSayEntity is { type: SayType.Fixed, groupId: 100 }, SilentTalk + 2, "the narrator did not say it wants the shovel");
+
+        Assert.True(button.Visible);
+        Assert.False(Banned(GarvoSayActions.ShovelButton));
+        Assert.True(Held(GarvoSayActions.ShovelButton));
+        n.Wait(BlockTrayToolLine.BlockSeconds);
+        Assert.True(button.Visible);
+        Assert.False(Banned(GarvoSayActions.ShovelButton));
+    }
+
+    // ---- cut short ----
+
+    public static TheoryData<string> Departures => new(BattleDepartures.Keys);
+
+    private static readonly Dictionary<string, Action<NarratorBattle>> BattleDepartures = new()
+    {
+        ["game over"] = n =>
+        {
+            var home = Engine.Core.GameObject.Find("HomeLine").GetComponent<Grass.Controller.PlantHomeLineController>();
+            var zombie = Game.Tests.Lawn.TestZombie.InScene(n.Battle.Host.Scene, new System.Numerics.Vector3(30, 30, 0));
+            zombie.rowIndex = 2;
+            n.Battle.Grass.AddZombie(zombie.GameObject);
+            zombie.Transform.Position = home.Transform.Position;
+            n.Battle.Headless.Step();
+            Assert.True(home.gameOverFlag);
+        },
+        ["trophy picked up"] = n =>
+        {
+            Engine.Core.Component.Instantiate(n.Battle.Game.trophyPrefab, Game.Scenes.Level1Scene.Cell(2, 4))
+                .GetComponent<FGUI.Controller.TrophyController>().PickUp();
+            n.Battle.Headless.Step();
+        },
+        ["another scene"] = n =>
+        {
+            FGUIManager.Instance.DestroyAllComponent();
+            Engine.Core.SceneManager.LoadScene(Game.Scenes.Level1Scene.Name);
+            n.Battle.Headless.Step();
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Departures))]
+    public void Changes_still_running_are_undone_when_the_battle_ends_or_the_scene_changes(string departure)
+    {
+        using var n = new NarratorBattle().Started();
+        var cheap = n.Battle.Card(1001);
+        var cards = Cards.ToArray();
+        var buffs = GarvoBuffManager.Instance;
+        var shovel = GarvoSayActions.TrayButton(GarvoSayActions.ShovelButton);
+        n.Garvo.TalkPush(Line(600, SayType.Effect));
+        n.Garvo.TalkPush(Line(1200, SayType.Effect));
+        n.Garvo.TalkPush(Line(1300, SayType.Effect));
+        n.Garvo.TalkPush(Line(1400, SayType.Effect));
+        n.WaitUntil(() => !shovel.Visible, 40, "the shovel was not taken");
+        Assert.Equal(25, cheap.sun);
+        Assert.Equal(2 * cheap.defaultCoolDown, cheap.coolDown);
+        Assert.True(buffs.banShovel);
+
+        BattleDepartures[departure](n);
+
+        Assert.Equal(cheap.defaultSun, cheap.sun);
+        Assert.All(cards, c => Assert.Equal(c.defaultCoolDown, c.coolDown));
+        Assert.Equal((false, false), (buffs.banPlace, buffs.banShovel));
+        Assert.True(shovel.Visible);
+    }
+
+    // ---- overlapping changes of one card ----
+
+    [Theory]
+    [InlineData(600, 600)]
+    [InlineData(602, 1200)]
+    [InlineData(1200, 602)]
+    public void Two_changes_of_one_card_overlap_and_both_end(int firstId, int secondId)
+    {
+        using var n = new NarratorBattle();
+        var card = n.Battle.Card(firstId == 600 ? 1001 : 1004);
+        var own = (card.defaultSun, card.defaultCoolDown);
+
+        n.Garvo.TalkPush(Line(firstId, SayType.Effect));
+        n.Garvo.TalkPush(Line(secondId, SayType.Effect));
+        n.Battle.Headless.Step();
+        var start = Engine.Core.Time.TimeSinceStart;
+        n.WaitUntil(() => Current(n).garvoSayEntity.id == secondId && Current(n).isTalk, 9, "the second line did not start");
+        n.Battle.Headless.Step();
+        var second = Current(n);
+        Assert.NotEqual(own, (card.sun, card.coolDown));
+
+        n.Wait(Undo + Margin - (Engine.Core.Time.TimeSinceStart - start));
+        if (firstId == 600) Assert.Equal(own.defaultSun, card.sun);
+        n.WaitUntil(() => !second, Undo, "the second line's object did not go");
+
+        Assert.Equal(own, (card.sun, card.coolDown));
+    }
 }
