@@ -147,9 +147,9 @@ public class EffectLineTests
         var first = n.Battle.Card(1001);
 
         Speak(n, 600);
-        Assert.Equal((50, 25), (first.sun, twin.sun));
+        Assert.Equal((first.defaultSun, 25), (first.sun, twin.sun));
         n.Wait(Undo + Margin);
-        Assert.Equal(50, twin.sun);
+        Assert.Equal(twin.defaultSun, twin.sun);
 
         Cards.RemoveAll(c => c.id == 1001);
         var costs = Costs();
@@ -167,10 +167,9 @@ public class EffectLineTests
     {
         using var n = new NarratorBattle();
         foreach (var card in Cards) card.StartCoolDown();
-        var waiting = Cards.Select(c => c.currentCoolDown).ToArray();
 
         Speak(n, id);
-        foreach (var (card, left) in Cards.Zip(waiting))
+        foreach (var card in Cards)
         {
             if (id == 800) Assert.Equal((0f, 0f, false), (card.coolDown, card.currentCoolDown, card.isCoolDown));
             else Assert.Equal((2 * card.defaultCoolDown, true), (card.coolDown, card.isCoolDown));
@@ -271,6 +270,7 @@ public class EffectLineTests
         float Since(float t) => Engine.Core.Time.TimeSinceStart - t;
 
         n.Garvo.TalkPush(Line(1300, SayType.Effect));
+        // A two-second talk and its 3 s after phase: the second line starts 5 s after the first.
         Current(n).sayDuration = 2;
         n.Garvo.TalkPush(Line(1300, SayType.Effect));
         n.Battle.Headless.Step();
