@@ -6,6 +6,9 @@ internal abstract class AudioVoice
     public abstract bool Playing { get; }
     public abstract void Set(float volume, float pitch, float pan);
 
+    /// <summary>Holds the voice where it is (true) or lets it go on (false).</summary>
+    public abstract void Hold(bool held);
+
     /// <summary>Called every frame; streams refill their buffers here.</summary>
     public virtual void Feed() { }
 

@@ -13,6 +13,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private readonly Dictionary<int, AudioVoice> _voices = new();
     private readonly List<AudioClip> _loaded = new();
     private readonly List<int> _ended = new();
+    private readonly HashSet<int> _held = new();
     private int _next = 1;
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
@@ -60,10 +61,27 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(int voice)
     {
+        _held.Remove(voice);
         if (_voices.Remove(voice, out var v)) v.Release();
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && v.Playing;
+    // raylib reports a paused sound as not playing: a held voice still counts.
+    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var v) && (_held.Contains(voice) || v.Playing);
+
+    public void SetPaused(bool paused)
+    {
+        if (!paused)
+        {
+            foreach (var id in _held) _voices[id].Hold(false);
+            _held.Clear();
+            return;
+        }
+        foreach (var (id, v) in _voices)
+        {
+            if (!v.Playing || !_held.Add(id)) continue;
+            v.Hold(true);
+        }
+    }
 
     public void SetVoice(int voice, float volume, float pitch, float pan)
     {
@@ -75,6 +93,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         _ended.Clear();
         foreach (var (id, v) in _voices)
         {
+            if (_held.Contains(id)) continue;
             v.Feed();
             if (!v.Playing) _ended.Add(id);
         }
@@ -85,6 +104,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         foreach (var v in _voices.Values) v.Release();
         _voices.Clear();
+        _held.Clear();
         foreach (var clip in _loaded)
         {
             if (clip.BackendHandle is Sound sound) Raylib.UnloadSound(sound);

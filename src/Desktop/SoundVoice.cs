@@ -13,6 +13,12 @@ internal sealed class SoundVoice : AudioVoice
 
     public void Start() => Raylib.PlaySound(_alias);
 
+    public override void Hold(bool held)
+    {
+        if (held) Raylib.PauseSound(_alias);
+        else Raylib.ResumeSound(_alias);
+    }
+
     public override void Set(float volume, float pitch, float pan)
     {
         Raylib.SetSoundVolume(_alias, volume);

@@ -26,6 +26,12 @@ internal sealed unsafe class StreamVoice : AudioVoice
 
     public void Start() => Raylib.PlayAudioStream(_stream);
 
+    public override void Hold(bool held)
+    {
+        if (held) Raylib.PauseAudioStream(_stream);
+        else Raylib.ResumeAudioStream(_stream);
+    }
+
     public override void Set(float volume, float pitch, float pan)
     {
         Raylib.SetAudioStreamVolume(_stream, volume);

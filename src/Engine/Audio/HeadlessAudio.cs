@@ -12,6 +12,7 @@ public sealed class HeadlessAudio : IAudioBackend
         public float Remaining;
         public bool Loop;
         public float Volume, Pitch, Pan;
+        public bool Held;
     }
 
     private readonly Dictionary<int, Voice> _voices = new();
@@ -45,13 +46,18 @@ public sealed class HeadlessAudio : IAudioBackend
         v.Volume = volume; v.Pitch = pitch; v.Pan = pan;
     }
 
+    public void SetPaused(bool paused)
+    {
+        foreach (var v in _voices.Values) v.Held = paused;
+    }
+
     public float VolumeOf(int voice) => _voices.TryGetValue(voice, out var v) ? v.Volume : 0f;
 
     public void Update(float deltaTime)
     {
         foreach (var (id, v) in _voices)
         {
-            if (v.Loop) continue;
+            if (v.Loop || v.Held) continue;
             v.Remaining -= deltaTime;
             if (v.Remaining <= 0) _ended.Add(id);
         }

@@ -8,6 +8,12 @@ public interface IAudioBackend
     bool IsPlaying(int voice);
     void SetVoice(int voice, float volume, float pitch, float pan);
 
+    /// <summary>
+    /// Holds (true) or lets go (false) every voice sounding when the hold begins: a held voice keeps its place and
+    /// counts as playing. Voices started during a hold play at once (the interface's own sounds).
+    /// </summary>
+    void SetPaused(bool paused);
+
     /// <summary>Called once per frame with the frame time.</summary>
     void Update(float deltaTime);
 }

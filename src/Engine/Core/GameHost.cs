@@ -22,8 +22,10 @@ public sealed class GameHost
     private readonly List<GameObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly OrderedSet<ILateTick> _lateTickers = new();
+    private readonly OrderedSet<IPausedTick> _pausedTickers = new();
     private readonly List<IPointerLayer> _pointerLayers = new();
     private string? _pendingScene;
+    private bool _audioHeld;
 
     public GameHost(IInputBackend input, IAudioBackend audio, int seed = 0)
     {
@@ -112,6 +114,9 @@ public sealed class GameHost
     /// 7. tweens, interface transitions, animators, particles and audio sources;
     /// 8. physics contacts (objects destroyed this frame still take part);
     /// 9. destruction of everything destroyed this frame; 10. a requested scene change.
+    /// While the clock is paused the scene stands still: a step samples input, runs every <see cref="IPausedTick"/>,
+    /// gives the interface layers the pointer and their tick (they keep moving only what runs while paused), holds
+    /// the voices that sounded when the pause began, then destroys and changes scene as usual.
     /// Drawing happens outside, from the state this leaves.
     /// </summary>
     public void Step(float deltaTime)
@@ -119,6 +124,22 @@ public sealed class GameHost
         MakeCurrent();
         Clock.Advance(deltaTime);
         Input.BeginFrame(_inputBackend.Sample());
+        var paused = Clock.Paused;
+        if (paused != _audioHeld) Audio.SetPaused(_audioHeld = paused);
+        if (paused) StepPaused();
+        else StepScene();
+
+        FlushDestroyed();
+        if (_pendingScene != null)
+        {
+            var next = _pendingScene;
+            _pendingScene = null;
+            LoadScene(next);
+        }
+    }
+
+    private void StepScene()
+    {
         var scene = Scene;
         if (scene != null)
         {
@@ -146,14 +167,20 @@ public sealed class GameHost
 
         Physics.Step(dt);
         AfterPhysics?.Invoke();
+    }
 
-        FlushDestroyed();
-        if (_pendingScene != null)
+    private void StepPaused()
+    {
+        var pausedTickers = _pausedTickers.Items;
+        for (var i = 0; i < pausedTickers.Count; i++)
         {
-            var next = _pendingScene;
-            _pendingScene = null;
-            LoadScene(next);
+            var t = pausedTickers[i];
+            if (t is Component { IsActiveAndEnabled: true, IsDestroyed: false }) t.PausedTick();
         }
+        foreach (var layer in _pointerLayers.ToArray()) layer.DispatchPointer(Input);
+        var dt = Clock.StepDeltaTime;
+        foreach (var layer in _pointerLayers.ToArray()) layer.Tick(dt);
+        Audio.Update(dt);
     }
 
     /// <summary>Steps <paramref name="frames"/> frames of <paramref name="deltaTime"/> each.</summary>
@@ -204,6 +231,7 @@ public sealed class GameHost
     {
         c.Register(this);
         if (c is ILateTick t) _lateTickers.Add(t);
+        if (c is IPausedTick p) _pausedTickers.Add(p);
     }
 
     private void RunDelayedDestroys()
@@ -256,6 +284,7 @@ public sealed class GameHost
             {
                 c.Unregister(this);
                 if (c is ILateTick t) _lateTickers.Remove(t);
+                if (c is IPausedTick p) _pausedTickers.Remove(p);
             }
         }
         c.IsDestroyed = true;
@@ -273,6 +302,9 @@ public sealed class GameHost
         _componentDestroyQueue.Clear();
         _delayedDestroys.Clear();
         _lateTickers.Clear();
+        _pausedTickers.Clear();
+        // A pause belongs to the scene it stopped; the next one starts running.
+        Clock.Paused = false;
         MainCamera = null;
     }
 }

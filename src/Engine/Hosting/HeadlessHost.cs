@@ -33,20 +33,20 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames; i++) Host.Step(FrameTime);
     }
 
-    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of scene time have passed.</summary>
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of step time have passed (paused or not).</summary>
     public void Wait(float seconds)
     {
-        var end = Host.Clock.Now + seconds - 1e-6;
-        while (Host.Clock.Now < end) Host.Step(FrameTime);
+        var end = Host.Clock.StepTime + seconds - 1e-6;
+        while (Host.Clock.StepTime < end) Host.Step(FrameTime);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds; false when <paramref name="timeoutSeconds"/> pass first.</summary>
     public bool WaitUntil(Func<bool> condition, float timeoutSeconds)
     {
-        var end = Host.Clock.Now + timeoutSeconds;
+        var end = Host.Clock.StepTime + timeoutSeconds;
         while (!condition())
         {
-            if (Host.Clock.Now >= end) return false;
+            if (Host.Clock.StepTime >= end) return false;
             Host.Step(FrameTime);
         }
         return true;

@@ -33,6 +33,20 @@ public class UiObject
     /// <summary>Hidden by a controller page of its parent.</summary>
     internal bool HiddenByPage { get; set; }
 
+    /// <summary>The object and its children keep animating while the host is paused (the pause's own controls).</summary>
+    public bool RunsWhilePaused { get; set; }
+
+    /// <summary>This object or one of its parents runs while the host is paused.</summary>
+    public bool AnimatesWhilePaused
+    {
+        get
+        {
+            for (UiObject? o = this; o != null; o = o.Parent)
+                if (o.RunsWhilePaused) return true;
+            return false;
+        }
+    }
+
     public bool IsDisposed { get; private set; }
 
     public UiEventSlot OnClick { get; } = new();

@@ -88,6 +88,8 @@ public class UiProgressBar : UiComponent
 
         public bool Done;
 
+        public UiObject Owner => _bar;
+
         public bool Advance(float deltaTime)
         {
             if (Done) return false;

@@ -8,7 +8,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// The top of the interface on a host: draws after the world, takes the pointer first and runs transitions on
-/// the host's clock. Root coordinates are design units (1072 by 603 unless changed), scaled uniformly so the
+/// the host's clock (while the host is paused, only the animations of objects that run while paused move). Root coordinates are design units (1072 by 603 unless changed), scaled uniformly so the
 /// design fits the screen; the root itself spans the whole screen.
 /// </summary>
 public sealed class UiRoot : UiComponent, IPointerLayer
@@ -100,9 +100,12 @@ public sealed class UiRoot : UiComponent, IPointerLayer
 
     public void Tick(float deltaTime)
     {
+        var paused = Host.Clock.Paused;
         for (var i = 0; i < _animations.Count; i++)
         {
-            if (_animations[i].Advance(deltaTime)) continue;
+            var animation = _animations[i];
+            if (paused && animation.Owner?.AnimatesWhilePaused != true) continue;
+            if (animation.Advance(deltaTime)) continue;
             _animations.RemoveAt(i);
             i--;
         }

@@ -56,6 +56,8 @@ public sealed class UiTransition : IUiAnimation
         ApplyAt(_reversed ? 0f : Duration);
     }
 
+    UiObject? IUiAnimation.Owner => Owner;
+
     bool IUiAnimation.Advance(float deltaTime)
     {
         if (!Playing) return _ticking = false;
