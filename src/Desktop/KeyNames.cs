@@ -21,6 +21,7 @@ public static class KeyNames
         {
             (KeyboardKey.F11, "F11"),
             (KeyboardKey.Escape, "Escape"),
+            (KeyboardKey.Space, "Space"),
             (KeyboardKey.Left, "Left"),
             (KeyboardKey.Right, "Right"),
             (KeyboardKey.Home, "Home"),

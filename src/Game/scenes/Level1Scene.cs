@@ -221,6 +221,8 @@ public static class Level1Scene
         plants.shovelPrefab = ToolTemplate(resources, "Shovel", ArtPaths.Shovel).AddComponent<ShovelController>().GameObject;
         plants.levelUpButtonPrefab = ToolTemplate(resources, "LevelUp", ArtPaths.LevelUp).AddComponent<LevelUpButtonController>().GameObject;
         scene.Create("FGUIInitController").AddComponent<FGUIInitController>();
+        scene.Create("PauseController").AddComponent<PauseController>();
+        scene.Create("BattleKeysController").AddComponent<BattleKeysController>();
     }
 
     private static BattleTimeline Timeline(Scene scene, string name, Camera camera, params (Vector2, float, float)[] stops)

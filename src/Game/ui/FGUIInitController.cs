@@ -6,6 +6,7 @@ using CardSlot;
 using cfg;
 using Engine.Core;
 using Engine.UI;
+using FGUI.Controller;
 using Game.Content.Ui;
 using Hand;
 using Level.Manager;
@@ -120,10 +121,14 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
         if (right != null)
         {
             if (GameManager.Instance.resolution == 1) right.X -= ResolutionShift;
-            right.GetChild("n0")?.OnClick.Set(_ => FGUIManager.Instance.OpenGameMenu());
+            right.RunsWhilePaused = true;
+            RightButtonBoxBuilder.ShowPause(right);
+            right.GetChild(RightButtonBoxBuilder.Menu)?.OnClick.Set(_ => FGUIManager.Instance.OpenGameMenu());
+            right.GetChild(RightButtonBoxBuilder.Pause)?.OnClick.Set(_ => PauseController.Instance?.Toggle());
         }
         if (menu == null) return;
-        menu.RenderLayer = UiLayers.Dialog;
+        menu.RenderLayer = UiLayers.Menu;
+        menu.RunsWhilePaused = true;
         menu.Visible = false;
         WireSlider(menu, "n1", VolumeConstant.musicVolume, v => AudioManager.Instance?.SetMusicVolume(v));
         WireSlider(menu, "n2", VolumeConstant.effectVolume, v => AudioManager.Instance?.SetEffectVolume(v));

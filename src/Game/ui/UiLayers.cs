@@ -11,4 +11,10 @@ public static class UiLayers
 
     /// <summary>The wave banners and the boxes that ask the player something or end the battle: above the badges, which would otherwise show through them.</summary>
     public const int Dialog = 20;
+
+    /// <summary>The pause box: over everything of the battle, so nothing under it answers while it stands still.</summary>
+    public const int Pause = 30;
+
+    /// <summary>The game menu, and the right-hand buttons while paused: above the pause box and every dialog, so they answer.</summary>
+    public const int Menu = 40;
 }

@@ -75,12 +75,15 @@ public class LayoutTests
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(-250f)]
-    public void TheRightHandBoxesStayClearOfEveryTrayWhereverTheBattlePutsThem(float shift)
+    [InlineData(0f, false)]
+    [InlineData(-250f, false)]
+    [InlineData(0f, true)]
+    [InlineData(-250f, true)]
+    public void TheRightHandBoxesStayClearOfEveryTrayWhereverTheBattlePutsThem(float shift, bool withPause)
     {
         var f = new PackageFixture();
         var boxes = new[] { "RightButtonBox", "ProgressBarBox" }.Select(f.Attach).ToArray();
+        if (withPause) RightButtonBoxBuilder.ShowPause(boxes[0]);
         foreach (var b in boxes)
         {
             b.X += shift;

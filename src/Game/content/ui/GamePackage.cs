@@ -32,6 +32,7 @@ public static class GamePackage
         (ProgressBarFlagBuilder.Name, ProgressBarFlagBuilder.Build),
         (RightButtonBoxBuilder.Name, RightButtonBoxBuilder.Build),
         (GameMenuBoxBuilder.Name, GameMenuBoxBuilder.Build),
+        (PauseBoxBuilder.Name, PauseBoxBuilder.Build),
         (GameOverBoxBuilder.Name, GameOverBoxBuilder.Build),
         (VictoryBoxBuilder.Name, VictoryBoxBuilder.Build),
         (SkillSelectBoxBuilder.Name, SkillSelectBoxBuilder.Build),
