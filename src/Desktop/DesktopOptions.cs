@@ -13,6 +13,10 @@ public sealed class DesktopOptions
     public int? Frames { get; set; }
 
     public string? ScreenshotPath { get; set; }
+
+    /// <summary>The window's size, or null to fit it to the monitor.</summary>
+    public WindowSize? Window { get; set; }
+
     public string? InputFile { get; set; }
     public bool Headless { get; set; }
 

@@ -12,7 +12,9 @@ public static class OptionParser
           --touch               use the touch rules (first touch is the pointer)
           --scene NAME          scene to start with
           --frames N            run N frames, then exit
-          --screenshot PATH     with --frames: save the last frame as a PNG
+          --screenshot PATH     with --frames: save the last frame as a PNG, at the window's size
+          --window WxH          open the window W by H pixels (default: the largest of the
+                                game's shape within 85 % of the monitor)
           --input FILE          replay an input script: lines of "frame down|up|move x y",
                                 "frame key NAME" or "frame text STRING" (frames from 1, x and y
                                 in 1072 by 603 design pixels, # comments)
@@ -46,6 +48,7 @@ public static class OptionParser
                 case "--scene": o.Scene = Value(args, ref i); break;
                 case "--frames": o.Frames = Integer(name, Value(args, ref i), 1); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
+                case "--window": o.Window = Size(name, Value(args, ref i)); break;
                 case "--input": o.InputFile = Value(args, ref i); break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
@@ -63,6 +66,7 @@ public static class OptionParser
 
         if (o.ScreenshotPath != null && o.Frames == null) throw new OptionException("--screenshot needs --frames N");
         if (o.ScreenshotPath != null && o.Headless) throw new OptionException("--screenshot needs the window; drop --headless");
+        if (o.Window != null && o.Headless) throw new OptionException("--window needs the window; drop --headless");
         if (o.Speed > 1 && o.Headless) throw new OptionException("--speed needs the window; a --headless run draws no frames");
         if (o.Autoplay && o.InputFile != null) throw new OptionException("--autoplay and --input both drive the pointer; give one");
         if (o.Scene != null && !sceneNames.Contains(o.Scene))
@@ -76,6 +80,21 @@ public static class OptionParser
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             throw new OptionException($"{name} needs a value");
         return args[++i];
+    }
+
+    private static WindowSize Size(string name, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h))
+            throw new OptionException($"{name} needs WIDTHxHEIGHT in pixels, like 1280x720, not '{text}'");
+        var size = new WindowSize(w, h);
+        if (w < WindowSize.Smallest.Width || h < WindowSize.Smallest.Height)
+            throw new OptionException($"{name} must be at least {WindowSize.Smallest}, not {size}");
+        if (w > WindowSize.Largest.Width || h > WindowSize.Largest.Height)
+            throw new OptionException($"{name} must be at most {WindowSize.Largest}, not {size}");
+        return size;
     }
 
     private static int InRange(string name, string text, (int Min, int Max) range)

@@ -33,21 +33,27 @@ internal sealed unsafe class ViewTarget : IDisposable
         Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
     }
 
-    /// <summary>Saves the view as an opaque PNG; false when the file cannot be written.</summary>
-    public bool SavePng(string path)
+    /// <summary>
+    /// Saves the window as presented, <paramref name="windowWidth"/> by <paramref name="windowHeight"/>: the view
+    /// pixel for pixel at <paramref name="view"/>, on black bars. An opaque PNG; false when the file cannot be written.
+    /// </summary>
+    public bool SavePng(string path, ViewRect view, int windowWidth, int windowHeight)
     {
         var image = Raylib.LoadImageFromTexture(_target.Texture);
+        var window = Raylib.GenImageColor(Math.Max(1, windowWidth), Math.Max(1, windowHeight), Color.Black);
         try
         {
             Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            Raylib.ImageDraw(ref window, image, new Rectangle(0, 0, Width, Height), new Rectangle(view.X, view.Y, Width, Height), Color.White);
+            Raylib.ImageFormat(ref window, PixelFormat.UncompressedR8G8B8);
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return Raylib.ExportImage(image, path);
+            return Raylib.ExportImage(window, path);
         }
         finally
         {
             Raylib.UnloadImage(image);
+            Raylib.UnloadImage(window);
         }
     }
 

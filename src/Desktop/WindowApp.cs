@@ -4,11 +4,12 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The windowed run: opens the window, runs the loop of <see cref="WindowRun"/>, and closes everything native in a
-/// <c>finally</c>, whatever the loop did.
+/// The windowed run: opens the window at its size on the monitor, runs the loop of <see cref="WindowRun"/>, and
+/// closes everything native in a <c>finally</c>, whatever the loop did.
 /// </summary>
 internal static class WindowApp
 {
+    /// <summary>The size the window is made at, hidden, before it takes its own.</summary>
     public const int StartWidth = 1072;
     public const int StartHeight = 603;
 
@@ -22,7 +23,8 @@ internal static class WindowApp
             return 1;
         }
         // No MSAA: the view is drawn into a render texture, and the painted sprites carry their own soft edges.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Hidden until sized: the monitor can be asked only once the window exists.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
         try
         {
@@ -32,7 +34,8 @@ internal static class WindowApp
                 return 1;
             }
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
+            Show(options.Window);
             using var run = new WindowRun(options, script);
             run.Open();
             return run.Loop();
@@ -41,5 +44,17 @@ internal static class WindowApp
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Sizes the window (as asked, else to the monitor), centres it on its monitor and shows it.</summary>
+    private static void Show(WindowSize? asked)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (mw, mh) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = asked ?? WindowSize.ForMonitor(mw, mh);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)at.X + Math.Max(0, (mw - size.Width) / 2), (int)at.Y + Math.Max(0, (mh - size.Height) / 2));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class WindowRun : IDisposable
     private ViewTarget? _target;
     private GameHost? _host;
     private DesktopFrame? _frame;
-    private ViewRect _view = ViewRect.Fit(WindowApp.StartWidth, WindowApp.StartHeight);
+    private ViewRect _view;
 
     public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
     {
@@ -41,6 +41,7 @@ internal sealed class WindowRun : IDisposable
         _fonts = new FontSet(GameLaunch.AssetsRoot);
         _renderer = new DrawListRenderer(_fonts);
         _target = new ViewTarget();
+        _view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         IInputBackend input = _script != null
             ? new ScriptedInput(_script, () => new Vector2(_view.Width, _view.Height), _options.Touch)
             : new RaylibInput(() => _view, _options.Touch);
@@ -49,6 +50,8 @@ internal sealed class WindowRun : IDisposable
         _host.Screen.Width = _view.Width;
         _host.Screen.Height = _view.Height;
         GameLaunch.Configure(_host, _options);
+        // The first scene's art is painted for this window, not for the design size.
+        Game.Content.Art.ArtFit.ToScreen(_host);
         _frame = new DesktopFrame(_host, _renderer, _target);
     }
 
@@ -104,7 +107,7 @@ internal sealed class WindowRun : IDisposable
             if (_host.QuitRequested) break;
             if (_options.Frames is int n && (++count >= n || failure != null))
             {
-                if (_options.ScreenshotPath != null && !(failure != null ? SaveWindowPng(_options.ScreenshotPath) : _target.SavePng(_options.ScreenshotPath)))
+                if (_options.ScreenshotPath != null && !(failure != null ? SaveWindowPng(_options.ScreenshotPath) : _target.SavePng(_options.ScreenshotPath, _view, Raylib.GetScreenWidth(), Raylib.GetScreenHeight())))
                 {
                     Log.Line($"{_options.ScreenshotPath}: the screenshot cannot be written");
                     exitCode = 1;

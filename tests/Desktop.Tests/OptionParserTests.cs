@@ -43,6 +43,18 @@ public class OptionParserTests
     }
 
     [Theory]
+    [InlineData("--window 1280x720", 1280, 720)]
+    [InlineData("--window 320X180", 320, 180)]
+    [InlineData("--window 2560x1440 --frames 3", 2560, 1440)]
+    public void TheWindowSizeIsReadAsWidthByHeight(string line, int width, int height)
+    {
+        Assert.Equal(new WindowSize(width, height), Parse(line).Window);
+    }
+
+    [Fact]
+    public void WithoutWindowTheSizeIsLeftToTheMonitor() => Assert.Null(Parse("--frames 3").Window);
+
+    [Theory]
     [InlineData("--fast", "unknown option '--fast'")]
     [InlineData("Demo", "unknown option 'Demo'")]
     [InlineData("--seed", "--seed needs a value")]
@@ -55,6 +67,18 @@ public class OptionParserTests
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs the window; drop --headless")]
     [InlineData("--scene Level9", "no scene named 'Level9'; known scenes: Demo, Level1, MainMenu")]
     [InlineData("--seed 1 --seed 2", "--seed is given twice")]
+    [InlineData("--window big", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not 'big'")]
+    [InlineData("--window 1280", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '1280'")]
+    [InlineData("--window 1280x720x2", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '1280x720x2'")]
+    [InlineData("--window -1280x720", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '-1280x720'")]
+    [InlineData("--window 12.5x720", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '12.5x720'")]
+    [InlineData("--window 1280x", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '1280x'")]
+    [InlineData("--window 300x720", "--window must be at least 320x180, not 300x720")]
+    [InlineData("--window 1280x0", "--window must be at least 320x180, not 1280x0")]
+    [InlineData("--window 20000x720", "--window must be at most 16384x16384, not 20000x720")]
+    [InlineData("--window 99999999999x720", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '99999999999x720'")]
+    [InlineData("--window", "--window needs a value")]
+    [InlineData("--headless --window 1280x720", "--window needs the window; drop --headless")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var e = Assert.Throws<OptionException>(() => Parse(line));

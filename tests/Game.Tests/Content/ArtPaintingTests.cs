@@ -126,9 +126,12 @@ public class ArtPaintingTests
     [InlineData(64f, 1f, 96f, 1f, true)]
     [InlineData(64f, 1f, 64f, 0.6f, true)]
     [InlineData(100f, 2f, 81f, 1.7f, false)]
-    public void Art_is_repainted_only_when_the_density_changes_much(float ppu, float ui, float ppu2, float ui2, bool repaint)
+    [InlineData(64f, 1f, 72f, 1f, true)]
+    [InlineData(64f, 1f, 64f, 1.15f, true)]
+    [InlineData(64f, 1f, 50f, 0.8f, false)]
+    public void Art_is_repainted_when_it_would_be_scaled_up_or_is_far_finer_than_needed(float ppu, float ui, float ppu2, float ui2, bool repaint)
     {
-        Assert.Equal(repaint, new ArtDensity(ppu, ui).DiffersMuchFrom(new ArtDensity(ppu2, ui2)));
+        Assert.Equal(repaint, new ArtDensity(ppu, ui).ShouldRepaintFor(new ArtDensity(ppu2, ui2)));
     }
 
     [Fact]

@@ -15,10 +15,13 @@ public readonly record struct ArtDensity(float WorldPixelsPerUnit, float Interfa
 
     public float PixelsPerPoint(ArtSpace space) => space == ArtSpace.World ? WorldPixelsPerUnit / 100f : InterfaceScale;
 
-    /// <summary>True when <paramref name="other"/> differs enough that the art should be painted again.</summary>
-    public bool DiffersMuchFrom(ArtDensity other)
+    /// <summary>
+    /// True when art painted at this density and shown at <paramref name="needed"/> should be painted again: it would
+    /// be scaled up by more than a tenth (soft edges), or it is over half as fine again as needed (wasted pixels).
+    /// </summary>
+    public bool ShouldRepaintFor(ArtDensity needed)
     {
-        static bool Far(float a, float b) => a > b * 1.25f || b > a * 1.25f;
-        return Far(WorldPixelsPerUnit, other.WorldPixelsPerUnit) || Far(InterfaceScale, other.InterfaceScale);
+        static bool Off(float painted, float shown) => shown > painted * 1.1f || painted > shown * 1.5f;
+        return Off(WorldPixelsPerUnit, needed.WorldPixelsPerUnit) || Off(InterfaceScale, needed.InterfaceScale);
     }
 }

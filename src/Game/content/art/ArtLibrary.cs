@@ -37,14 +37,14 @@ public static class ArtLibrary
     }
 
     /// <summary>
-    /// Paints all art again, in place, when <paramref name="density"/> differs much from the current one: sprites
+    /// Paints all art again, in place, when the current density does not suit <paramref name="density"/>: sprites
     /// already held by renderers show the new pixels. True when it repainted.
     /// </summary>
     public static bool Refit(ArtDensity density)
     {
         lock (Gate)
         {
-            if (!density.DiffersMuchFrom(_density)) return false;
+            if (!_density.ShouldRepaintFor(density)) return false;
             _density = density;
         }
         ArtBaker.RepaintAll(density);
