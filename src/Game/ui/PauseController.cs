@@ -46,6 +46,8 @@ public sealed class PauseController : SceneSingleton<PauseController>
         if (_box == null || root == null) return null;
         _box.RenderLayer = UiLayers.Pause;
         _box.GetChild(PauseBoxBuilder.Resume)?.OnClick.Set(_ => Resume());
+        // A touch screen has no keys to name.
+        if (_box.GetChild(PauseBoxBuilder.Hint) is { } hint) hint.Visible = GameConstant.platform != 1;
         root.AddChild(_box);
         return _box;
     }
