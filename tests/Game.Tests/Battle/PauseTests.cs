@@ -168,6 +168,26 @@ public class PauseTests
     }
 
     [Fact]
+    public void Leaving_for_the_title_from_the_menu_over_the_pause_leaves_the_pause_behind()
+    {
+        using var scene = new Scene();
+        var battle = scene.Battle;
+        battle.Headless.Input.PressKey("P");
+        battle.Headless.Step();
+        battle.Headless.Input.PressKey("Escape");
+        battle.Headless.Step();
+        battle.Headless.Wait(0.6f);
+
+        Press(battle, FGUIConstant.gameMenuBoxComponent.GetChild("title"));
+        var frame = battle.Host.Clock.FrameCount;
+        battle.Headless.Step(3);
+
+        Assert.NotNull(battle.Host.Scene);
+        Assert.False(battle.Host.Clock.Paused);
+        Assert.Equal(frame + 3, battle.Host.Clock.FrameCount);
+    }
+
+    [Fact]
     public void A_text_field_that_has_the_keys_keeps_p_and_space_but_not_esc()
     {
         using var scene = new Scene();
