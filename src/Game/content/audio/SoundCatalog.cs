@@ -60,6 +60,9 @@ public static class SoundCatalog
         ["StrikeSlam"] = ZombieBulletSounds.StrikeSlam,
         ["SlipperSlap"] = ZombieBulletSounds.SlipperSlap,
         ["DarkZap"] = ZombieBulletSounds.DarkZap,
+        [GarvoActionSounds.Roll] = GarvoActionSounds.RollSound,
+        [GarvoActionSounds.Hoist] = GarvoActionSounds.HoistSound,
+        [GarvoActionSounds.Drop] = GarvoActionSounds.DropSound,
     };
 
     /// <summary>Music loop names and their composers.</summary>
