@@ -35,6 +35,9 @@ public static class ProjectileTemplates
     public const string WallSeed = "WallSeed";
     public const string WallBlast = "WallBlast";
 
+    /// <summary>The blow of the narrator's pea: a shooter's, for no shooter sets it on the copies.</summary>
+    public const float NarratorPeaAttack = 20f;
+
     /// <summary>Seconds a straight shot lives if no edge line takes it first.</summary>
     private const float ShotLifetime = 8f;
 
@@ -77,7 +80,7 @@ public static class ProjectileTemplates
             var b = build;
             if (!registry.Contains(PathOf(name))) registry.Register(PathOf(name), () => b(registry));
         }
-        if (!registry.Contains(GarvoDir + "PeaBullet")) registry.Register(GarvoDir + "PeaBullet", () => registry.Load<GameObject>(PathOf(Pea)));
+        if (!registry.Contains(GarvoDir + "PeaBullet")) registry.Register(GarvoDir + "PeaBullet", () => BuildNarratorPea(registry));
         if (!registry.Contains(GarvoDir + "CherryBullet"))
             registry.Register(GarvoDir + "CherryBullet", () => registry.Load<GameObject>(PathOf(BigExplosion)));
     }
@@ -96,6 +99,13 @@ public static class ProjectileTemplates
         where T : PlantBullet.Entity.PlantBulletEntity, new() =>
         new BulletShell<T>(r, name).ChildLook(look, lookScale, burst: true).Numbers(BlastLifetime, pierce: -1)
             .Create("Explosion", BulletEffects.Blast).Hit(null, hit, Target);
+
+    private static GameObject BuildNarratorPea(ResourceRegistry r)
+    {
+        var shell = Shot(r, Pea, ProjectileArt.Pea, 1f, BulletEffects.PeaSplat).Create("Shoot", null);
+        shell.Bullet.attack = NarratorPeaAttack;
+        return shell.Object;
+    }
 
     private static GameObject BuildLawnMower(ResourceRegistry r) =>
         new BulletShell<LawnMowerBullet>(r, LawnMower).Look(ArtPaths.Mower).Box(0.9f, 0.7f).Numbers(5f)
