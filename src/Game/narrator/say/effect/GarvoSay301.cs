@@ -34,6 +34,7 @@ public sealed class GarvoSay301 : GarvoSayFunctionDefault
     {
         afterDuration = After;
         bulletPrefab = GetBulletPrefab(Bullet);
+        if (bulletPrefab == null) global::Utils.Debug.LogError($"{BulletRoot}{Bullet}: no such template; the narrator's line {GetType().Name} does nothing");
     }
 
     protected override void OnAfterSayStart() => StartCoroutine(Volleys());
