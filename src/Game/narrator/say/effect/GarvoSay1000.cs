@@ -23,6 +23,9 @@ public sealed class GarvoSay1000 : GarvoSayFunctionDefault
     public static readonly Vector2 DropAbovePlant = new(0, 0.5f);
     public const float HoistWait = 0.5f;
 
+    /// <summary>How far above the carried zombie the narrator flies, so the zombie hangs below its feet.</summary>
+    public static readonly Vector2 CarryHeight = new(0, 1.6f);
+
     private readonly float _placeTime = 0.5f;
 
     protected override void OnStart() => afterDuration = After;
@@ -40,14 +43,14 @@ public sealed class GarvoSay1000 : GarvoSayFunctionDefault
             yield break;
         }
         var drop = new Vector2(plant.Transform.Position.X, plant.Transform.Position.Y) + DropAbovePlant;
-        manager.Move(Pickup, _placeTime, false, null, null);
+        manager.Move(Pickup + CarryHeight, _placeTime, false, null, null);
         yield return new WaitForSeconds(_placeTime);
         var zombie = zombies.CreateZombie(zombies.GetRandomZombieId(false)).Transform;
-        zombie.Position = manager.garvoObj.Transform.Position;
+        zombie.Position = new Vector3(Pickup, 0);
         GarvoTree.Play(GarvoMotions.Surprise, true);
         GarvoSounds.Play(GarvoActionSounds.Hoist);
         yield return new WaitForSeconds(HoistWait);
-        manager.Move(drop, _placeTime, false, null, null);
+        manager.Move(drop + CarryHeight, _placeTime, false, null, null);
         if (zombie != null) zombie.MoveTo(new Vector3(drop, 0), _placeTime);
         yield return new WaitForSeconds(_placeTime);
         GarvoTree.Play(GarvoMotions.Laugh, true);
