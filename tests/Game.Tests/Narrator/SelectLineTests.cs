@@ -15,6 +15,9 @@ public sealed class SelectLineTests
 
     private const int NoEffect = 0;
 
+    /// <summary>A card whose plant only stands there.</summary>
+    private const int Wall = 1004;
+
     /// <summary>Puts the table's question on the narrator's lips and returns its behaviour.</summary>
     private static GarvoSayFunction Ask(NarratorBattle n, int id)
     {
@@ -251,44 +254,79 @@ public sealed class SelectLineTests
         Assert.Equal(new[] { (SayType.Option, 18001), (SayType.Fixed, 100) }, LinesAfter(n, question.garvoSayEntity));
     }
 
+    /// <summary>What the narrator does after the answer, frame by frame, until the question's object goes.</summary>
+    private sealed record Digging(List<(float At, Vector3 Where)> Clicks, List<float> Moves, GameObject Shovel);
+
+    private static Digging Watch(NarratorBattle n, GarvoSayFunction question, float answeredAt)
+    {
+        var garvoHand = GarvoHandManager.Instance;
+        var clicks = new List<(float At, Vector3 Where)>();
+        var moves = new List<float>();
+        var moving = false;
+        GameObject shovel = null;
+        while (question && Time.TimeSinceStart - answeredAt < 6)
+        {
+            n.Battle.Headless.Step();
+            if (n.Garvo.isMoving && !moving) moves.Add(Time.TimeSinceStart - answeredAt);
+            moving = n.Garvo.isMoving;
+            if (!garvoHand.isLeftClick) continue;
+            Assert.Equal(HandItemType.Shovel, garvoHand.handItemEntity.type);
+            shovel = garvoHand.handItemEntity.item;
+            clicks.Add((Time.TimeSinceStart - answeredAt, n.Garvo.garvoObj.Transform.Position));
+        }
+        Assert.False(question, "the line did not end after the digging");
+        return new Digging(clicks, moves, shovel);
+    }
+
     [Fact]
     public void Borrowing_the_shovel_with_no_plant_to_dig_hops_ten_times_clicking_and_puts_it_back()
     {
         using var n = TrayInPlace();
         var question = Ask(n, 1800);
-        var garvoHand = GarvoHandManager.Instance;
-        var body = n.Garvo.garvoObj.Transform;
-        var clicks = new List<(float At, Vector3 Where)>();
-        var moves = 0;
-        var moving = false;
-        GameObject shovel = null;
 
         question.SelectNo();
-        var answeredAt = Time.TimeSinceStart;
-        while (question && Time.TimeSinceStart - answeredAt < 6)
-        {
-            n.Battle.Headless.Step();
-            if (n.Garvo.isMoving && !moving) moves++;
-            moving = n.Garvo.isMoving;
-            if (garvoHand.isLeftClick)
-            {
-                Assert.Equal(HandItemType.Shovel, garvoHand.handItemEntity.type);
-                shovel = garvoHand.handItemEntity.item;
-                clicks.Add((Time.TimeSinceStart - answeredAt, body.Position));
-            }
-        }
+        var digging = Watch(n, question, Time.TimeSinceStart);
 
-        Assert.False(question, "the line did not end after the last hop");
-        Assert.Equal(11, moves);
+        // the flight to the shovel button, then a hop before each click
+        var clicks = digging.Clicks;
         Assert.Equal(10, clicks.Count);
+        Assert.Equal(11, digging.Moves.Count);
+        Assert.InRange(digging.Moves[0], 0, 0.02f);
         Assert.InRange(clicks[0].At, 1.0f, 1.05f);
-        for (var i = 1; i < clicks.Count; i++)
+        for (var i = 0; i < clicks.Count; i++)
         {
-            Assert.InRange(clicks[i].At - clicks[i - 1].At, 0.28f, 0.32f);
-            Assert.True(Vector3.Distance(clicks[i].Where, clicks[i - 1].Where) > 2, "a hop was too short");
+            Assert.InRange(clicks[i].At - digging.Moves[i + 1], 0.18f, 0.22f);
+            if (i > 0) Assert.InRange(clicks[i].At - clicks[i - 1].At, 0.28f, 0.32f);
+            if (i > 0) Assert.True(Vector3.Distance(clicks[i].Where, clicks[i - 1].Where) > 2, "a hop was too short");
         }
-        Assert.True(garvoHand.IsEmpty());
-        Assert.True(shovel.IsDestroyed);
+        Assert.True(GarvoHandManager.Instance.IsEmpty());
+        Assert.True(digging.Shovel.IsDestroyed);
         Assert.False(n.Battle.Tray.shovel.Selected);
+    }
+
+    [Fact]
+    public void Borrowing_the_shovel_over_a_full_lawn_digs_up_one_plant_and_stops()
+    {
+        using var n = TrayInPlace();
+        n.Battle.Sun.sunValue = 100_000;
+        var card = n.Battle.Card(Wall);
+        for (var row = 0; row < 5; row++)
+            for (var column = 0; column < 9; column++)
+            {
+                card.ReduceCoolDown(9999);
+                n.Battle.Plant(Wall, row, column);
+            }
+        int Plants() => Enumerable.Range(0, 45).Count(i => n.Battle.Grass.GetPlantByIndex(i / 9, i % 9) != null);
+        var question = Ask(n, 1800);
+
+        question.SelectYes();
+        var answeredAt = Time.TimeSinceStart;
+        var digging = Watch(n, question, answeredAt);
+
+        Assert.Equal(44, Plants());
+        Assert.InRange(digging.Clicks.Count, 1, 9);
+        Assert.InRange(Time.TimeSinceStart - answeredAt - digging.Clicks[^1].At, 0.1f, 1.2f);
+        Assert.True(GarvoHandManager.Instance.IsEmpty());
+        Assert.True(digging.Shovel.IsDestroyed);
     }
 }
