@@ -17,7 +17,9 @@ namespace Game.Autoplay;
 /// defaults and presses start, then clicks a dropped trophy and the suns on the lawn, and plants by
 /// <see cref="PlantingPlan"/>, pressing a card, moving over the cell and clicking like a person would. With sun
 /// to spare it levels up by <see cref="LevelUpPlan"/>: it takes the tray's level-up tool, slides the pointer in
-/// small steps to the plant and clicks; in a skill choice it always clicks the first skill.
+/// small steps to the plant and clicks; in a skill choice it always clicks the first skill. A question of the
+/// narrator it reads, then slides to the answer <see cref="QuestionPlan"/> picks and clicks it before the countdown
+/// ends. Given an annoyance level, it picks that level in the preparation dialog before it presses start.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -42,18 +44,37 @@ public sealed class AutoPlayer
     /// <summary>Seconds before the start button is pressed again if the battle has not started.</summary>
     private const float StartRetry = 10f;
 
+    /// <summary>Seconds between seeing a question and setting off for an answer, besides reading it.</summary>
+    public const float ReactionSeconds = 0.6f;
+
+    /// <summary>Characters of a question and its answers read per second.</summary>
+    public const float ReadingPace = 6f;
+
+    /// <summary>Seconds of the countdown left when the pointer reaches the answer at the latest.</summary>
+    public const float CountdownMargin = 1f;
+
     /// <summary>From the last cell of the bottom row to a spot just right of the lawn.</summary>
     private static readonly Vector3 OffTheLawn = new(1.3f, 0, 0);
 
     private readonly Queue<PointerStep> _steps = new();
     private Vector2 _pointer;
     private float _startPressedAt = float.NegativeInfinity;
+    private readonly int? _annoyance;
+    private string _question;
+    private float _questionSeenAt;
+    private bool _answered;
+
+    /// <param name="annoyance">the narrator annoyance level to pick before the start, or null to keep the dialog's</param>
+    public AutoPlayer(int? annoyance = null) => _annoyance = annoyance;
 
     /// <summary>Plants the autoplayer has put on the lawn.</summary>
     public int Planted { get; private set; }
 
     /// <summary>Level-up attempts the autoplayer has clicked.</summary>
     public int LevelUpsTried { get; private set; }
+
+    /// <summary>The narrator's questions the autoplayer has clicked an answer to.</summary>
+    public int QuestionsAnswered { get; private set; }
 
     /// <summary>The pointer for this frame; plans the next moves whenever the last ones are done.</summary>
     public PointerStep NextStep()
@@ -87,6 +108,7 @@ public sealed class AutoPlayer
             Click(ScreenOf(host, Scenes.Level1Scene.Cell(4, 8) + OffTheLawn), AfterClickFrames);
             return;
         }
+        if (AnswerQuestion(host)) return;
         if (PickTrophy(host)) return;
         if (PickSun(host)) return;
         if (PlantNext(host)) return;
@@ -103,8 +125,54 @@ public sealed class AutoPlayer
             Rest(IdleFrames);
             return;
         }
+        if (_annoyance is int level && box.GetChild("popularity" + level) is UiButton { Selected: false } radio)
+        {
+            Slide(CentreOf(radio));
+            Click(CentreOf(radio), AfterClickFrames);
+            return;
+        }
         _startPressedAt = host.Clock.TimeSinceStart;
         Click(CentreOf(button), AfterClickFrames);
+    }
+
+    /// <summary>
+    /// While a question of the narrator waits for an answer: reads it, then slides to the chosen answer and clicks
+    /// it, leaving time on the countdown for the slide. Once it has clicked, the dialog is no longer its business
+    /// until it shows another question.
+    /// </summary>
+    private bool AnswerQuestion(GameHost host)
+    {
+        var now = host.Clock.TimeSinceStart;
+        if (OpenQuestion.Read() is not { } question)
+        {
+            _question = null;
+            return false;
+        }
+        if (question.Text != _question)
+        {
+            (_question, _questionSeenAt, _answered) = (question.Text, now, false);
+        }
+        if (_answered) return false;
+        var answer = QuestionPlan.TakesA(question.Id, SunManager.Instance?.sunValue ?? 0) ? question.Yes : question.No;
+        var at = CentreOf(answer);
+        var slideFrames = MathF.Ceiling(Vector2.Distance(_pointer, at) / SlideStep);
+        var read = _questionSeenAt + ReactionSeconds + question.ReadText.Count(char.IsLetterOrDigit) / ReadingPace;
+        var latest = question.Remaining is float left ? now + left - CountdownMargin - slideFrames * host.Clock.DeltaTime : read;
+        if (now < Math.Min(read, latest))
+        {
+            Rest(IdleFrames);
+            return true;
+        }
+        if (Vector2.Distance(_pointer, at) > 0.5f)
+        {
+            Slide(at);
+            _steps.Enqueue(new PointerStep(at, false));
+            return true;
+        }
+        Click(at, AfterClickFrames);
+        _answered = true;
+        QuestionsAnswered++;
+        return true;
     }
 
     /// <summary>Clicks a dropped trophy, a copy of the battle's trophy template.</summary>

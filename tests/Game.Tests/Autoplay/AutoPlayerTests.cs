@@ -38,6 +38,19 @@ public class AutoPlayerTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Given_an_annoyance_level_it_picks_it_in_the_dialog_and_keeps_the_other_defaults(int level)
+    {
+        using var battle = new AutoplayedBattle(seed: 1, annoyance: level);
+        Assert.True(battle.RunUntil(() => GameManager.Instance.started, 15f), "the autoplayer did not start the battle");
+        Assert.Equal(level, GameManager.Instance.popularity);
+        Assert.Equal((1, 0, 0), (GameManager.Instance.difficulty, GameManager.Instance.waveType, GameManager.Instance.strengthenIndex));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void On_seed_1_it_survives_the_first_wave_whether_suns_pick_themselves_up_or_not(bool autoPickSun)

@@ -15,10 +15,11 @@ public sealed class AutoplayedBattle : IDisposable
     private readonly int? _presetWaveType = PreparationPreset.WaveType;
 
     /// <param name="waveType">the waves the preparation dialog opens with, as the command line's preset sets them</param>
-    public AutoplayedBattle(int seed, bool autoPickSun = true, int? waveType = null)
+    /// <param name="annoyance">the narrator annoyance level the autoplayer picks in the dialog, or null to keep its default</param>
+    public AutoplayedBattle(int seed, bool autoPickSun = true, int? waveType = null, int? annoyance = null)
     {
         if (waveType is int chosen) PreparationPreset.WaveType = chosen;
-        Player = new AutoPlayer();
+        Player = new AutoPlayer(annoyance);
         Host = new GameHost(new AutoInput(new HeadlessInput(), Player), new HeadlessAudio(), seed);
         Host.Screen.Width = 1072;
         Host.Screen.Height = 603;
