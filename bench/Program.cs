@@ -17,12 +17,23 @@ public static class Program
             return 2;
         }
         var report = new BenchReport();
+        var failed = new List<string>();
         foreach (var b in chosen)
         {
             Console.WriteLine(b.Name);
-            b.Run(report);
+            try
+            {
+                b.Run(report);
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"{b.Name} failed: {e}");
+                failed.Add(b.Name);
+            }
         }
         Console.WriteLine(report.Misses == 0 ? "all figures within target" : $"{report.Misses} figure(s) missed their target");
-        return 0;
+        if (failed.Count == 0) return 0;
+        Console.Error.WriteLine($"failed: {string.Join(", ", failed)}");
+        return 1;
     }
 }
