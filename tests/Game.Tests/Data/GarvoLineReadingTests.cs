@@ -13,8 +13,8 @@ namespace Game.Tests.Data;
 public class GarvoLineReadingTests
 {
     /// <summary>
-    /// Characters read per second. Practised readers take in 8 to 10 Chinese characters a second on a page; a player
-    /// glancing up from the lawn mid-battle manages fewer, so the lines are held to 6.
+    /// Characters read per second. Adults read Chinese prose at some 5 to 8 characters a second; a short line in a
+    /// bubble, glanced at in the middle of a battle, is held to 6, on the slower side of that range.
     /// </summary>
     public const float ReadingPace = 6f;
 
