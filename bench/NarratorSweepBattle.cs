@@ -51,8 +51,11 @@ public sealed record NarratorSweepBattle(
             if (GameManager.Instance.popularity != annoyance)
                 throw new InvalidOperationException($"annoyance {annoyance}, seed {seed}: the battle started at annoyance {GameManager.Instance.popularity}");
             if (silenced) GarvoManager.Instance.EndBattle();
+            var spokenBefore = GarvoManager.Instance.spokenLines.Count;
             var start = host.Clock.TimeSinceStart;
             while (BattleOutcome.Read(host) == BattleResult.Running && host.Clock.TimeSinceStart - start < TimeLimit) host.Step(FrameTime);
+            if (silenced && GarvoManager.Instance.spokenLines.Count != spokenBefore)
+                throw new InvalidOperationException($"annoyance {annoyance}, seed {seed}: the silenced narrator spoke");
             var lines = System.Enum.GetValues<SayType>().ToDictionary(t => t, t => GarvoManager.Instance.spokenLines.Count(l => l.entity.type == t));
             return new NarratorSweepBattle(annoyance, seed, silenced, BattleOutcome.Read(host), Game.Report.GameStateReader.WavesReached(),
                 ZombieTurnEntity.Rows().Count, host.Clock.TimeSinceStart - start, lines, player.QuestionsAnswered);
