@@ -19,7 +19,8 @@ namespace Game.Autoplay;
 /// to spare it levels up by <see cref="LevelUpPlan"/>: it takes the tray's level-up tool, slides the pointer in
 /// small steps to the plant and clicks; in a skill choice it always clicks the first skill. A question of the
 /// narrator it reads, then slides to the answer <see cref="QuestionPlan"/> picks and clicks it before the countdown
-/// ends. Given an annoyance level, it picks that level in the preparation dialog before it presses start.
+/// ends, and waits out a ban on planting. Given an annoyance level, it picks that level in the preparation dialog
+/// before it presses start.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -203,6 +204,8 @@ public sealed class AutoPlayer
         var grass = GrassManager.Instance;
         var sun = SunManager.Instance;
         if (tray == null || grass == null || sun == null) return false;
+        // The narrator has banned planting for a while: a card pressed now could not be put down.
+        if (GarvoBuffManager.Instance?.banPlace == true) return false;
         if (PlantingPlan.Next(tray, grass, sun.sunValue) is not var (card, row, column)) return false;
         var entry = CardEntry(tray, card);
         if (entry == null || !entry.OnStage) return false;

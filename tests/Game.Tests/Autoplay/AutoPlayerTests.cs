@@ -50,6 +50,28 @@ public class AutoPlayerTests
         Assert.Equal((1, 0, 0), (GameManager.Instance.difficulty, GameManager.Instance.waveType, GameManager.Instance.strengthenIndex));
     }
 
+    [Fact]
+    public void While_the_narrator_bans_planting_it_presses_no_card_and_plants_again_once_the_ban_lifts()
+    {
+        using var battle = new AutoplayedBattle(seed: 1);
+        Assert.True(battle.RunUntil(() => GameManager.Instance.started, 15f), "the autoplayer did not start the battle");
+        Garvo.Manager.GarvoManager.Instance.EndBattle();
+        var buffs = Garvo.Manager.GarvoBuffManager.Instance;
+        buffs.banPlace = true;
+        var pressed = 0;
+        battle.RunUntil(() =>
+        {
+            if (!HandManager.Instance.IsEmpty()) pressed++;
+            return false;
+        }, 10f);
+        Assert.Equal(0, pressed);
+        Assert.Empty(Lawn());
+
+        buffs.banPlace = false;
+        Assert.True(battle.RunUntil(() => Lawn().Count > 0, 10f), "it did not plant once the ban lifted");
+        Assert.Equal(Lawn().Count, battle.Player.Planted);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
