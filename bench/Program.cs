@@ -10,7 +10,7 @@ public static class Program
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
             .OrderBy(b => b.Name)
             .ToList();
-        var chosen = args.Length == 0 ? all : all.Where(b => args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
+        var chosen = args.Length == 0 ? all : all.Where(b => args.Any(a => Matches(b, a, all))).ToList();
         if (chosen.Count == 0)
         {
             Console.Error.WriteLine($"no benchmark matches; known: {string.Join(", ", all.Select(b => b.Name))}");
@@ -36,4 +36,10 @@ public static class Program
         Console.Error.WriteLine($"failed: {string.Join(", ", failed)}");
         return 1;
     }
+
+    /// <summary>A name given whole picks that benchmark alone ("narrator" is not "narrator sweep"); a part picks every one containing it.</summary>
+    private static bool Matches(IBenchmark b, string name, List<IBenchmark> all) =>
+        all.Any(o => o.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+            ? b.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+            : b.Name.Contains(name, StringComparison.OrdinalIgnoreCase);
 }
