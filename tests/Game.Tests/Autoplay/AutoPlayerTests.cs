@@ -147,12 +147,18 @@ public class AutoPlayerTests
         Assert.False(HoldsTool(), "the tool was left in the hand");
     }
 
+    /// <summary>
+    /// The boss fights are played beside the mildest narrator: at the default annoyance its digging and moving of
+    /// plants decides a straight boss fight more often than the autoplayer's play does.
+    /// </summary>
+    private const int MildNarrator = 0;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void Straight_into_the_final_boss_fight_it_plants_throwers_strikes_the_crowd_and_halves_the_boss(int seed)
     {
-        using var battle = new AutoplayedBattle(seed, waveType: 2);
+        using var battle = new AutoplayedBattle(seed, waveType: 2, annoyance: MildNarrator);
         var strikes = new HashSet<int>();
         Zombie.Entity.Zombies.Zombie2058 boss = null;
         bool Halved()
@@ -177,7 +183,7 @@ public class AutoPlayerTests
     [InlineData(5)]
     public void Straight_into_the_final_boss_fight_it_wins_with_the_trophy(int seed)
     {
-        using var battle = new AutoplayedBattle(seed, waveType: 2);
+        using var battle = new AutoplayedBattle(seed, waveType: 2, annoyance: MildNarrator);
 
         battle.RunUntil(() => false, 400f);
 
