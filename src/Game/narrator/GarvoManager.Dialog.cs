@@ -29,6 +29,7 @@ public sealed partial class GarvoManager
         if (dialog == null || currentGarvoSayEntity == null) return;
         dialog.Alpha = 0;
         dialog.Visible = true;
+        dialog.Touchable = true;
         if (dialog.GetChild("n1") is UiText above) above.Text = currentGarvoSayEntity.content;
         if (dialog.GetChild("n1_") is UiText below) below.Text = currentGarvoSayEntity.content;
         var yes = dialog.GetChild<UiButton>("n2");
@@ -62,6 +63,8 @@ public sealed partial class GarvoManager
         global::Utils.Debug.Log("关闭对话框", "行为树");
         var dialog = Dialog;
         if (dialog == null) return;
+        // A dialog fading out, or left faded through an after phase, must not catch clicks meant for the lawn.
+        dialog.Touchable = false;
         FadeDialog(0, () =>
         {
             if (!isTalking) dialog.Visible = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.UI;
 using Garvo.Entity;
 using Garvo.Enum;
 using static Game.Tests.Narrator.NarratorBattle;
@@ -146,5 +147,30 @@ public class SpeechDialogTests
 
         Assert.Equal(new[] { (60, "B"), (61, "A"), (81, null) }, n.Garvo.spokenLines.Select(l => (l.entity.id, l.answer)));
         Assert.True(first.selected);
+    }
+
+    [Fact]
+    public void A_dialog_faded_out_for_an_after_phase_lets_clicks_through_to_what_lies_under_it()
+    {
+        using var n = new NarratorBattle().Started();
+        n.OnlyOwnLines(SayType.Option, Line(81, SayType.Option));
+        n.Garvo.TalkPush(Question(Garvo.Entity.Say.Select.GarvoSay99003.Id, limitTime: 10, defaultOption: false, optionAGroupId: 81));
+        n.Wait(1);
+        var yes = n.Yes;
+        var at = yes.LocalToGlobal(new Vector2(yes.Width / 2, yes.Height / 2));
+        Assert.True(Within(UiRoot.Current.HitTest(at), yes), "the answer should take the click");
+
+        n.ClickOn(yes);
+        n.Wait(1);
+
+        Assert.True(n.Garvo.isTalking, "the line's after phase should still be running");
+        Assert.False(Within(UiRoot.Current.HitTest(at), n.Dialog), "the faded dialog still takes clicks");
+    }
+
+    private static bool Within(UiObject hit, UiObject target)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == target) return true;
+        return false;
     }
 }
