@@ -115,6 +115,7 @@ public sealed class GarvoHandManager : SceneSingleton<GarvoHandManager>
                 handItemEntity.type = HandItemType.Plant;
                 handItemEntity.item = Instantiate(plants.plantDic[card.id], GarvoPosition());
                 handItemEntity.item.GetComponent<PlantEntity>().isGarvoHand = true;
+                ShowInFrontOfGarvo(handItemEntity.item);
                 Play(takePlantSound);
                 break;
             case ShovelEntity:
@@ -127,6 +128,14 @@ public sealed class GarvoHandManager : SceneSingleton<GarvoHandManager>
                 return;
         }
         HandManager.Lift(handItemEntity.item);
+    }
+
+    /// <summary>A held plant is carried in front of the narrator's body, not hidden behind it.</summary>
+    private static void ShowInFrontOfGarvo(GameObject plant)
+    {
+        var skins = plant.GetComponent<PlantEntity>()?.GetSkinSpriteRendererArr();
+        if (skins == null) return;
+        foreach (var r in skins) r.SortingOrder += Game.Content.Narrator.GarvoBody.SortingOrder;
     }
 
     /// <summary>Empties the hand with what it shows on the lawn; the player's tray loses its selections.</summary>

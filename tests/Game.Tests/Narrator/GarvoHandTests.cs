@@ -332,4 +332,17 @@ public sealed class GarvoHandTests
         line.soundName = "missing";
         Assert.Null(GarvoUtils.Instance.GetGarvoSaySound(line));
     }
+
+    [Fact]
+    public void A_plant_in_the_narrators_hand_is_drawn_in_front_of_its_body()
+    {
+        using var battle = new BattleScene();
+        battle.Start();
+        GarvoHand.SetItem(battle.Card(Card));
+        battle.Headless.Step();
+
+        var body = GarvoManager.Instance.garvoObj.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>().Max(r => r.SortingOrder);
+        var held = GarvoHand.handItemEntity.item.GetComponent<PlantEntity>().GetSkinSpriteRendererArr().Min(r => r.SortingOrder);
+        Assert.True(held > body, $"held plant at {held}, the narrator's body up to {body}");
+    }
 }
