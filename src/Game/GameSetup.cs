@@ -6,7 +6,7 @@ namespace Game;
 public static class GameSetup
 {
     /// <summary>The scene the executable starts with when none is named.</summary>
-    public const string DefaultScene = "Level1";
+    public const string DefaultScene = Scenes.MainMenuScene.Name;
 
     public static void Register(GameHost host)
     {
@@ -21,5 +21,6 @@ public static class GameSetup
         host.Scenes.Register(Showcase.NarratorGalleryScene.Name, Showcase.NarratorGalleryScene.Build);
         host.Scenes.Register(Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build);
         host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
+        host.Scenes.Register(Scenes.MainMenuScene.Name, Scenes.MainMenuScene.Build);
     }
 }

@@ -24,7 +24,8 @@ public class RejectedTablesTests
         var (code, output, error) = game.Run("--headless", "--autoplay", "--frames", "600");
 
         Assert.Equal(1, code);
-        Assert.Equal($"[desktop] scene \"Level1\" cannot start: {problem}", error.Trim());
+        // The title reads the tables too, so the first scene already names the problem.
+        Assert.Equal($"[desktop] scene \"MainMenu\" cannot start: {problem}", error.Trim());
         Assert.DoesNotContain("outcome:", output);
         Assert.DoesNotContain(" at ", output + error);
     }

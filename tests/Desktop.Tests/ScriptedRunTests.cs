@@ -30,7 +30,7 @@ public sealed class ScriptedRunTests : IDisposable
         var states = new List<string>();
         foreach (var speed in new[] { 1, 4 })
         {
-            var (code, _, err) = _game.Run($"--frames {600 / speed} --speed {speed} --input {script} --state-out s{speed}.json", underXvfb: true);
+            var (code, _, err) = _game.Run($"--scene Level1 --frames {600 / speed} --speed {speed} --input {script} --state-out s{speed}.json", underXvfb: true);
             Assert.True(code == 0, $"--speed {speed}: {err}");
             states.Add(File.ReadAllText(_game.PathOf($"s{speed}.json")));
         }
@@ -55,7 +55,7 @@ public sealed class ScriptedRunTests : IDisposable
             "220 down 536 517   # start",
             "221 up 536 517");
 
-        var (code, _, err) = _game.Run($"--headless --frames 600 --input {script} --state-out state.json");
+        var (code, _, err) = _game.Run($"--headless --scene Level1 --frames 600 --input {script} --state-out state.json");
 
         Assert.True(code == 0, err);
         var state = _game.State("state.json");

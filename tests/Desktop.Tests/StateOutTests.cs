@@ -13,7 +13,7 @@ public sealed class StateOutTests : IDisposable
     [Fact]
     public void A_short_headless_run_writes_the_preselected_choices_and_every_key()
     {
-        var (code, _, err) = _game.Run("--headless --frames 240 --difficulty 2 --wave-type 1 --annoyance 0 --strengthen 5 --state-out state.json");
+        var (code, _, err) = _game.Run("--headless --scene Level1 --frames 240 --difficulty 2 --wave-type 1 --annoyance 0 --strengthen 5 --state-out state.json");
 
         Assert.True(code == 0, err);
         var state = _game.State("state.json");

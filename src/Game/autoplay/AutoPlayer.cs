@@ -13,8 +13,8 @@ using Skill.Manager;
 namespace Game.Autoplay;
 
 /// <summary>
-/// A simple player that works the battle through the pointer alone: it keeps the preparation dialog's
-/// defaults and presses start, then clicks a dropped trophy and the suns on the lawn, and plants by
+/// A simple player that works the battle through the pointer alone: it presses start on the title screen, keeps
+/// the preparation dialog's defaults and presses start, then clicks a dropped trophy and the suns on the lawn, and plants by
 /// <see cref="PlantingPlan"/>, pressing a card, moving over the cell and clicking like a person would. With sun
 /// to spare it levels up by <see cref="LevelUpPlan"/>: it takes the tray's level-up tool, slides the pointer in
 /// small steps to the plant and clicks; in a skill choice it always clicks the first skill. A question of the
@@ -91,6 +91,7 @@ public sealed class AutoPlayer
     {
         var host = GameHost.Current;
         var game = GameManager.Instance;
+        if (PressTitleStart()) return;
         if (host?.Scene == null || game == null || BattleOutcome.Read(host) != BattleResult.Running)
         {
             Rest(IdleFrames);
@@ -115,6 +116,16 @@ public sealed class AutoPlayer
         if (PlantNext(host)) return;
         if (LevelUpNext(host)) return;
         Rest(IdleFrames);
+    }
+
+    /// <summary>On the title screen, presses its start button as a person would.</summary>
+    private bool PressTitleStart()
+    {
+        var box = FGUIConstant.mainMenuBoxComponent;
+        var start = box?.GetChild(FGUI.Controller.FGUIMainMenuInitController.StartButton);
+        if (FGUI.Controller.FGUIMainMenuInitController.Instance == null || box is not { OnStage: true } || start == null) return false;
+        Click(CentreOf(start), AfterClickFrames);
+        return true;
     }
 
     private void PressStart(GameHost host)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Audio.Constant;
-using Audio.Manager;
 using CardSlot;
 using cfg;
 using Engine.Core;
@@ -130,37 +129,8 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
         menu.RenderLayer = UiLayers.Menu;
         menu.RunsWhilePaused = true;
         menu.Visible = false;
-        WireSlider(menu, "n1", VolumeConstant.musicVolume, v => AudioManager.Instance?.SetMusicVolume(v));
-        WireSlider(menu, "n2", VolumeConstant.effectVolume, v => AudioManager.Instance?.SetEffectVolume(v));
-        WireSlider(menu, "n3", VolumeConstant.sayVolume, v => AudioManager.Instance?.SetSayVolume(v));
-        menu.GetChild("exit")?.OnClick.Set(_ => Application.Quit());
-        menu.GetChild("back")?.OnClick.Set(_ => FGUIManager.Instance.CloseGameMenu());
-        menu.GetChild("title")?.OnClick.Set(_ => FGUIManager.Instance.GoTitle());
-        if (menu.GetChild("autoPickSun") is UiButton autoPick)
-        {
-            autoPick.Selected = GameConstant.isAutoPickSun;
-            autoPick.OnChanged.Set(_ => GameConstant.isAutoPickSun = autoPick.Selected);
-        }
-        string[] styles = { "cardSlotStyleA", "cardSlotStyleB", "cardSlotStyleC" };
-        for (var i = 0; i < styles.Length; i++)
-        {
-            if (menu.GetChild(styles[i]) is not UiButton style) continue;
-            var value = i;
-            style.Selected = GameConstant.cardSlotBoxStyle == i;
-            style.OnChanged.Set(_ =>
-            {
-                if (style.Selected) FGUIManager.Instance.SwitchCardSlotBoxStyle(value);
-            });
-        }
-    }
-
-    private static void WireSlider(UiComponent menu, string name, float value, Action<float> onChange)
-    {
-        if (menu.GetChild(name) is not UiSlider slider) return;
-        slider.Min = 0;
-        slider.Max = 1;
-        slider.Value = value;
-        slider.OnChanged.Set(_ => onChange(slider.Value));
+        GameMenuBoxWiring.Wire(menu, (VolumeConstant.musicVolume, VolumeConstant.effectVolume, VolumeConstant.sayVolume));
+        menu.GetChild(GameMenuBoxWiring.TitleButton)?.OnClick.Set(_ => FGUIManager.Instance.GoTitle());
     }
 
     public void InitPreparation()

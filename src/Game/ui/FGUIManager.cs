@@ -18,6 +18,7 @@ namespace FGUI;
 public sealed class FGUIManager : SceneSingleton<FGUIManager>
 {
     private const string GameMenuOpen = "open";
+    public const string TitleScene = "MainMenu";
 
     public Camera stageCamera;
 
@@ -403,8 +404,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
     public void GoTitle()
     {
         DestroyAllComponent();
-        // Until the game has its title scene, back to title starts a new battle.
-        SceneManager.LoadScene(Host.Scenes.Contains("MainMenu") ? "MainMenu" : "Level1");
+        SceneManager.LoadScene(TitleScene);
     }
 
     /// <summary>Detaches and disposes every interface box and forgets every handle.</summary>

@@ -3,6 +3,9 @@ namespace FGUI;
 /// <summary>Render layers of the battle's interface objects on the UI root: higher layers draw and take the pointer above lower ones.</summary>
 public static class UiLayers
 {
+    /// <summary>The title's own boards and buttons, beneath the settings menu and the handbook they open.</summary>
+    public const int Title = 0;
+
     /// <summary>The tray, the bars, the buttons and the passing texts.</summary>
     public const int Box = 3;
 

@@ -14,6 +14,7 @@ public static class SoundCatalog
 
     public const string BeforeStartMusic = "BeforeStart";
     public const string BattleMusic = "Battle";
+    public const string TitleMusic = "Title";
 
     private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
 
@@ -70,6 +71,7 @@ public static class SoundCatalog
     {
         [BeforeStartMusic] = CalmTheme.Compose,
         [BattleMusic] = BattleTheme.Compose,
+        [TitleMusic] = Title.TitleTheme.Compose,
     };
 
     public static string EffectPath(string name) => EffectsRoot + name;

@@ -16,7 +16,7 @@ public static class MainMenuBoxBuilder
     {
         var box = new PopUpBox { Pivot = new System.Numerics.Vector2(0.5f, 0.5f), OpenTransition = "open" }.Place(635 + 45, 176 - 80, W, H);
         UiStyle.Panel(box, 0, 0, W, H);
-        UiStyle.Title(box, "heading", GameInfo.Title, 0, 30, W, 40);
+        UiStyle.Title(box, "heading", "准备迎战", 0, 30, W, 40);
         var line = UiStyle.Block(box, "motto", "种下植物，守住草坪，别让僵尸进屋！", 40, 94, W - 80, 26, 16);
         line.Align = UiAlign.Center;
         UiStyle.Button(p, box, "n2", "开始游戏", (W - 220) / 2, 136, 220, 60);
