@@ -26,6 +26,9 @@ public sealed class HeadlessAudio : IAudioBackend
     public IReadOnlyList<AudioClip> Played =>
         _played ?? throw new InvalidOperationException("this headless audio keeps no record of the clips it plays; make it with recordPlays: true");
 
+    /// <summary>Voices sounding now, looping ones included.</summary>
+    public int PlayingCount => _voices.Count;
+
     public int Play(AudioClip? clip, float volume, float pitch, float pan, bool loop)
     {
         if (clip == null) return 0;

@@ -20,6 +20,9 @@ public sealed class InvokeRunner
 
     public InvokeRunner(FrameClock clock) => _clock = clock;
 
+    /// <summary>Delayed and repeating calls not yet run out or cancelled.</summary>
+    public int Count => _entries.Count(e => !e.Cancelled);
+
     public void Add(Component? owner, string name, Action action, float delay, float repeatRate)
     {
         var entry = new Entry { Owner = owner, Name = name, Action = action, DueTime = _clock.Now + Math.Max(0f, delay), Repeat = repeatRate };

@@ -21,6 +21,9 @@ public sealed class TweenRunner
     // Set when an interface object is disposed; until a whole tick has looked, tweens are checked for disposed targets.
     private bool _disposalSeen;
 
+    /// <summary>Tweens and sequences running or waiting for their first tick.</summary>
+    public int Count => _running.Count + _pending.Count;
+
     /// <summary>True while <paramref name="target"/> has a tween that has not ended (one inside a sequence too).</summary>
     public bool IsTweening([NotNullWhen(true)] object? target) => target != null && _targets.ContainsKey(target);
 

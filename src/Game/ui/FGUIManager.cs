@@ -419,9 +419,14 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
             FGUIConstant.progressBarBoxComponent, FGUIConstant.rightButtonBoxComponent,
             FGUIConstant.waveProgressBarComponent, FGUIConstant.garvoSayDialogBoxComponent, FGUIConstant.handbookBoxComponent,
         };
-        if (root != null)
-            foreach (var box in boxes)
-                if (box != null && box.Parent == root) root.RemoveChild(box, true);
+        // A box made but never shown, or taken off the screen earlier, is disposed too: once its handle is
+        // forgotten nothing else would, and the root would keep watching it for good.
+        foreach (var box in boxes)
+        {
+            if (box == null) continue;
+            if (root != null && box.Parent == root) root.RemoveChild(box, true);
+            else if (box.Parent == null && !box.IsDisposed) box.Dispose();
+        }
         FGUIConstant.cardTextBox = FGUIConstant.preparationBoxComponent = FGUIConstant.textBoxComponent = null;
         FGUIConstant.victoryBoxComponent = FGUIConstant.bossHealthBarComponent = FGUIConstant.cardSlotBoxComponent = null;
         FGUIConstant.gameMenuBoxComponent = FGUIConstant.gameOverBoxComponent = FGUIConstant.mainMenuBoxComponent = null;

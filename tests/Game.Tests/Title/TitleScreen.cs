@@ -1,12 +1,10 @@
 using System.Numerics;
-using Audio.Constant;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using FGUI;
 using FGUI.Controller;
 using Game.Scenes;
-using Game.Tests.Config;
 
 namespace Game.Tests.MainMenu;
 
@@ -19,20 +17,13 @@ public sealed class TitleScreen : IDisposable
     /// <summary>Screen pixels the pointer moves per frame in a slide.</summary>
     public const float PointerStep = 9f;
 
-    private readonly bool _autoPick = GameConstant.isAutoPickSun;
-    private readonly int _platform = GameConstant.platform;
-    private readonly int _trayStyle = GameConstant.cardSlotBoxStyle;
-    private readonly (float, float, float) _volumes = (VolumeConstant.musicVolume, VolumeConstant.effectVolume, VolumeConstant.sayVolume);
+    private readonly TitleLaunch _launch;
 
-    public TitleScreen()
+    /// <param name="trayStyle">the card tray layout, 0..2, when the title opens</param>
+    public TitleScreen(int trayStyle = 0)
     {
-        cfg.ZarloUtils.LoadDirectory(ShippedTables.Directory);
-        GameConstant.isAutoPickSun = true;
-        GameConstant.platform = 0;
-        GameConstant.cardSlotBoxStyle = 0;
         Headless = new HeadlessHost(seed: 7);
-        GameSetup.Register(Host);
-        Host.LoadScene(GameSetup.DefaultScene);
+        _launch = new TitleLaunch(Host, trayStyle);
         Headless.Step();
     }
 
@@ -84,13 +75,5 @@ public sealed class TitleScreen : IDisposable
         Headless.Step();
     }
 
-    public void Dispose()
-    {
-        GameConstant.isAutoPickSun = _autoPick;
-        GameConstant.platform = _platform;
-        GameConstant.cardSlotBoxStyle = _trayStyle;
-        (VolumeConstant.musicVolume, VolumeConstant.effectVolume, VolumeConstant.sayVolume) = _volumes;
-        Host.MakeCurrent();
-        FGUIManager.Instance?.DestroyAllComponent();
-    }
+    public void Dispose() => _launch.Dispose();
 }
