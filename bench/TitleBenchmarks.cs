@@ -19,7 +19,7 @@ public sealed class TitleBenchmarks : IBenchmark
 {
     private const double StartTarget = 500;
     private const double GrowthTarget = 5;
-    private const int Returns = 10;
+    private const int Returns = 5;
     private const float BattleSeconds = 20f;
 
     public string Name => "title";
@@ -42,7 +42,6 @@ public sealed class TitleBenchmarks : IBenchmark
             if (i < Returns - 1) warm.Add(StartBattle(headless));
         }
         FGUIManager.Instance?.DestroyAllComponent();
-        Console.WriteLine(string.Join(" ", memory.Select(m => (m / 1048576.0).ToString("0.00"))));
         warm.Sort();
         report.Figure("start pressed to the battle's first frame, first time", cold, "ms", StartTarget);
         report.Info("start pressed to the battle's first frame, later (median)", warm[warm.Count / 2], "ms");

@@ -305,6 +305,7 @@ public sealed class GameHost
         _pausedTickers.Clear();
         // A pause belongs to the scene it stopped; the next one starts running.
         Clock.Paused = false;
+        Physics.SceneDestroyed();
         MainCamera = null;
     }
 }

@@ -80,6 +80,9 @@ public sealed class PhysicsWorld2D
         _rayGrid.Remove(c);
     }
 
+    /// <summary>The scene's objects are all gone: the ray grid lets go of what they left noted.</summary>
+    internal void SceneDestroyed() => _rayGrid.ForgetMoved();
+
     internal void ReconsiderRay(Collider2D c)
     {
         if (c.WorldIndex >= 0 && c.WorldIndex < _colliders.Count && ReferenceEquals(_colliders[c.WorldIndex], c)) _rayGrid.Reconsider(c);

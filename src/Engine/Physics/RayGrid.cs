@@ -43,6 +43,16 @@ internal sealed class RayGrid
     }
 
     /// <summary>
+    /// Forgets the transforms noted as moved, once their scene is gone: without a cast to refile them they would
+    /// keep the whole scene reachable.
+    /// </summary>
+    public void ForgetMoved()
+    {
+        foreach (var t in _moved) t.RayMoved = false;
+        _moved.Clear();
+    }
+
+    /// <summary>
     /// The colliders a ray within <paramref name="min"/> and <paramref name="max"/> may meet, each once; or
     /// <paramref name="all"/> when the ray crosses too many cells.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
@@ -70,9 +71,9 @@ public class RoundTripTests
     }
 
     /// <summary>From the title through a started battle of some seconds and the given ending back to the title.</summary>
-    private static List<UiComponent> Play(TitleScreen title, string ending)
+    private static List<UiComponent> Play(TitleScreen title, string ending, bool started = false)
     {
-        title.StartBattle();
+        if (!started) title.StartBattle();
         Assert.True(title.Headless.WaitUntil(() => FGUIConstant.preparationBoxComponent is { OnStage: true }, 5f), "no preparation dialog");
         title.Settle();
         title.ClickOn(FGUIConstant.preparationBoxComponent, "n10");
@@ -114,6 +115,31 @@ public class RoundTripTests
             Assert.Null(FGUIInitController.Instance);
             Assert.Equal(first, Settled(title));
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference BattleLeftBy(TitleScreen title, string ending)
+    {
+        title.StartBattle();
+        var battle = new WeakReference(title.Host.Scene);
+        Play(title, ending, started: true);
+        return battle;
+    }
+
+    [Theory]
+    [InlineData("victory")]
+    [InlineData("menu")]
+    public void A_battle_left_for_the_title_can_be_let_go_of(string ending)
+    {
+        using var title = new TitleScreen();
+
+        var battle = BattleLeftBy(title, ending);
+        title.Headless.Step(TitleFrames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(battle.IsAlive, $"the battle left by the {ending} is still reachable from the title");
     }
 
     [Fact]
