@@ -219,14 +219,13 @@ public static class UiPackageGalleryPages
     {
         var box = Create(HandbookBoxBuilder.Name);
         box.SetPosition(box.X - 62, box.Y + 45);
-        var tables = ZarloUtils.Tables;
-        var card = tables.Card.Get(1002);
-        box.GetChild<UiLoader>("icon").Url = UiPackages.Url(Package, card.ImgName);
-        box.GetChild<UiText>("n3").Text = card.Name;
-        box.GetChild<UiText>("n7").SetVar("sun", card.Sun).SetVar("cooldown", card.CoolDown).FlushVars();
-        box.GetChild<UiText>("n5").SetVar("value", "伤害").FlushVars();
-        box.GetChild<UiText>("n8").Text = "1级：20\n2级：24\n3级：28\n4级：33\n5级：38\n6级：45\n";
-        box.GetChild<UiText>("n9").Text = "[2级技能]\n连发：每次多吐一颗浆果\n[6级技能]\n连珠暴雨：十秒内攻速翻倍\n";
+        var page = FGUI.Controller.HandbookPage.Read(ZarloUtils.Tables, 1002);
+        box.GetChild<UiLoader>(HandbookBoxBuilder.Icon).Url = UiPackages.Url(Package, page.Card.ImgName);
+        box.GetChild<UiText>(HandbookBoxBuilder.CardName).Text = page.Card.Name;
+        box.GetChild<UiText>(HandbookBoxBuilder.Cost).SetVar("sun", page.Card.Sun).SetVar("cooldown", page.Card.CoolDown).FlushVars();
+        box.GetChild<UiText>(HandbookBoxBuilder.ValueName).SetVar("value", page.ValueName).FlushVars();
+        box.GetChild<UiText>(HandbookBoxBuilder.Levels).Text = page.Levels;
+        box.GetChild<UiText>(HandbookBoxBuilder.Skills).Text = page.Skills;
         return box;
     }
 

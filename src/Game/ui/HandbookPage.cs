@@ -33,8 +33,8 @@ public sealed class HandbookPage
     /// <summary>The page of card and plant <paramref name="id"/>; a missing card or plant record is a table error.</summary>
     public static HandbookPage Read(Tables tables, int id)
     {
-        var card = tables.Card.DataMap[id];
-        _ = tables.Plant.DataMap[id];
+        var card = tables.Card.GetOrDefault(id) ?? throw Missing("card", id, cfg.qor.Card.FileName);
+        _ = tables.Plant.GetOrDefault(id) ?? throw Missing("plant", id, cfg.qor.Plant.FileName);
         var cardLevels = tables.CardLevel.DataList.Where(r => r.Id == id).ToList();
         var plantLevels = tables.PlantLevel.DataList.Where(r => r.Id == id).ToList();
         string valueName = null;
@@ -67,6 +67,9 @@ public sealed class HandbookPage
             text.Append(skill.Name).Append('：').Append(skill.MinuteDesc).Append('\n');
         }
     }
+
+    private static TableException Missing(string what, int id, string table) =>
+        new($"the handbook has a page for {what} {id}, which the table lacks", "id", file: table + ".json");
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);

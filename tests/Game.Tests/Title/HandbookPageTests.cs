@@ -56,6 +56,21 @@ public class HandbookPageTests
         Assert.Equal("0级：30\n1级：28.5\n", page.Levels);
     }
 
+    [Theory]
+    [InlineData("qor_card", "qor_card.json")]
+    [InlineData("qor_plant", "qor_plant.json")]
+    public void A_page_whose_kind_a_table_lacks_names_the_table(string table, string file)
+    {
+        var shipped = JsonDocument.Parse(File.ReadAllText(Path.Combine(ShippedTables.Directory, table + ".json"))).RootElement;
+        var kept = shipped.EnumerateArray().Where(r => r.GetProperty("id").GetInt32() != 1008).Select(r => r.GetRawText()).ToArray();
+        var tables = Tables((table, kept));
+
+        var e = Assert.Throws<cfg.TableException>(() => HandbookPage.Read(tables, 1008));
+
+        Assert.StartsWith(file, e.Message);
+        Assert.Contains("1008", e.Message);
+    }
+
     [Fact]
     public void Each_skill_group_heads_its_levels_afresh()
     {

@@ -15,8 +15,6 @@ namespace Game.Content.Title;
 /// </summary>
 public static class TitleStage
 {
-    public const string NarratorName = "Garvo";
-
     // Row, column and kind of each plant; the shooters stand before the lanes the zombies walk.
     private static readonly (int Row, int Column, int Kind)[] Plants =
     {
@@ -67,7 +65,6 @@ public static class TitleStage
     public static GameObject Narrator(Scene scene)
     {
         var body = GarvoBody.Build(scene, scene.Host.Resources);
-        body.Name = NarratorName;
         body.Transform.LocalPosition = NarratorAt;
         return body;
     }
