@@ -17,6 +17,7 @@ public sealed class FGUIMainMenuInitController : SceneSingleton<FGUIMainMenuInit
     public const string StartButton = "n2";
     public const string QuitButton = "n3";
     public const string HandbookButton = "n5";
+    public const string SettingsKey = "Escape";
     private const float SliderStart = 0.5f;
 
     private int _currentHandbookId = HandbookPage.FirstId;
@@ -44,7 +45,7 @@ public sealed class FGUIMainMenuInitController : SceneSingleton<FGUIMainMenuInit
 
     protected override void Update()
     {
-        if (!Host.Input.KeyPressed("Escape")) return;
+        if (!Host.Input.KeyPressed(SettingsKey)) return;
         var handbook = FGUIConstant.handbookBoxComponent;
         var menu = FGUIConstant.gameMenuBoxComponent;
         if (handbook is { Visible: true }) CloseHandbook();
