@@ -27,6 +27,11 @@ public static class TitleStage
         (1, 2001, 0f, 4), (2, 2002, 4f, 5), (3, 2003, 8f, 4), (4, 2001, 11f, 4),
     };
 
+    private const int SunMaker = 1001;
+
+    // The straight shooters and what they shoot.
+    private static readonly Dictionary<int, string> Shots = new() { [1002] = Projectiles.ProjectileArt.Pea, [1006] = Projectiles.ProjectileArt.Fire };
+
     private const float StreetX = 13.5f;
     private static readonly Vector3 NarratorAt = new(-4.9f, -3.3f, 0);
 
@@ -35,6 +40,7 @@ public static class TitleStage
         var resources = scene.Host.Resources;
         PlantArt.Register(resources);
         ZombieArt.Register(resources);
+        Projectiles.ProjectileArt.Register(resources);
         var stage = scene.Create("TitleStage");
         Sprite(scene, stage, "Backdrop", ArtPaths.Backdrop, new Vector3(LawnArt.BackdropCenterX, LawnArt.BackdropCenterY, 0), -100);
         Sprite(scene, stage, "Lawn", ArtPaths.Lawn, new Vector3(LawnArt.LawnCenterX, LawnArt.LawnCenterY, 0), -90);
@@ -46,6 +52,8 @@ public static class TitleStage
             var plant = Rig(stage, PlantRigs.For(kind).Build(resources), Scenes.Level1Scene.Cell(row, column) + new Vector3(0, -0.6f, 0), 100 + row * 10);
             var shooter = plant.AddComponent<TitleShooter>();
             shooter.Offset = i * 0.37f;
+            if (kind == SunMaker) shooter.State = "Produce";
+            if (Shots.TryGetValue(kind, out var shot)) shooter.Shot = resources.Load<Sprite>(shot);
         }
         foreach (var (row, kind, delay, fallColumn) in Zombies)
         {
