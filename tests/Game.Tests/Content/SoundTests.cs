@@ -47,6 +47,7 @@ public class SoundTests
     [Theory]
     [InlineData(SoundCatalog.BeforeStartMusic)]
     [InlineData(SoundCatalog.BattleMusic)]
+    [InlineData(SoundCatalog.TitleMusic)]
     public void Music_loops_last_a_minute_and_join_without_a_jump(string name)
     {
         var registry = new ResourceRegistry();
