@@ -35,6 +35,8 @@ public static class MainMenuScene
         music.Clip = resources.Load<AudioClip>(SoundCatalog.MusicPath(SoundCatalog.TitleMusic));
         music.Play();
         audio.garvoSayAudioSource = narrator.AddComponent<AudioSource>();
+        // The battle's music takes a while to make: it is made while the player looks at the title.
+        SoundCatalog.PrepareMusic(SoundCatalog.BeforeStartMusic, SoundCatalog.BattleMusic);
         TitleGreeting.RegisterVoices(resources);
         narrator.AddComponent<TitleGreeting>().voice = audio.garvoSayAudioSource;
 

@@ -67,6 +67,20 @@ public class SoundTests
     }
 
     [Fact]
+    public void Music_made_ahead_is_the_music_a_scene_loads()
+    {
+        var (a, b) = (new ResourceRegistry(), new ResourceRegistry());
+        SoundCatalog.Register(a);
+        SoundCatalog.Register(b);
+
+        SoundCatalog.PrepareMusic(SoundCatalog.BeforeStartMusic, "NoSuchMusic");
+        var loaded = a.Load<AudioClip>(SoundCatalog.MusicPath(SoundCatalog.BeforeStartMusic));
+
+        Assert.Same(loaded, b.Load<AudioClip>(SoundCatalog.MusicPath(SoundCatalog.BeforeStartMusic)));
+        Assert.True(loaded.Length >= 60f, "the loop made ahead is cut short");
+    }
+
+    [Fact]
     public void Effects_are_made_once_and_shared()
     {
         var a = new ResourceRegistry();

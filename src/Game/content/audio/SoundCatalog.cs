@@ -16,7 +16,7 @@ public static class SoundCatalog
     public const string BattleMusic = "Battle";
     public const string TitleMusic = "Title";
 
-    private static readonly Dictionary<string, AudioClip> Made = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Lazy<AudioClip>> Made = new(StringComparer.Ordinal);
 
     /// <summary>Effect names and their recipes.</summary>
     public static IReadOnlyDictionary<string, Func<SoundBuilder>> Effects { get; } = new Dictionary<string, Func<SoundBuilder>>
@@ -93,13 +93,28 @@ public static class SoundCatalog
         GarvoVoiceLines.RegisterTables(registry, () => cfg.ZarloUtils.Tables);
     }
 
-    private static AudioClip Make(string path, Func<SoundBuilder> recipe)
+    /// <summary>
+    /// Starts making the music loops <paramref name="names"/> on a worker thread, so that a scene loading them later
+    /// finds them made, or waits for the rest instead of making them again.
+    /// </summary>
+    public static void PrepareMusic(params string[] names)
+    {
+        var entries = names.Where(Music.ContainsKey).Select(n => Entry(MusicPath(n), Music[n])).ToArray();
+        Task.Run(() =>
+        {
+            foreach (var e in entries) _ = e.Value;
+        });
+    }
+
+    private static AudioClip Make(string path, Func<SoundBuilder> recipe) => Entry(path, recipe).Value;
+
+    private static Lazy<AudioClip> Entry(string path, Func<SoundBuilder> recipe)
     {
         lock (Made)
         {
-            if (Made.TryGetValue(path, out var clip)) return clip;
+            if (!Made.TryGetValue(path, out var entry))
+                Made[path] = entry = new Lazy<AudioClip>(() => recipe().ToClip(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            return entry;
         }
-        var made = recipe().ToClip(path);
-        lock (Made) return Made.TryAdd(path, made) ? made : Made[path];
     }
 }
