@@ -12,7 +12,7 @@ public sealed class QuitTests : IDisposable
         { "the title's quit button", "", new[] { "40 move 825 491", "41 down 825 491", "42 up 825 491" } },
         {
             "the title's settings", "",
-            new[] { "40 move 780 118", "41 down 780 118", "42 up 780 118", "90 move 686 471", "91 down 686 471", "92 up 686 471" }
+            new[] { "40 move 780 118", "41 down 780 118", "42 up 780 118", "90 move 618 471", "91 down 618 471", "92 up 618 471" }
         },
         {
             "the battle's menu", "--scene Level1",

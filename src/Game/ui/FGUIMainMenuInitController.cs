@@ -19,6 +19,8 @@ public sealed class FGUIMainMenuInitController : SceneSingleton<FGUIMainMenuInit
     public const string HandbookButton = "n5";
     public const string SettingsKey = "Escape";
     private const float SliderStart = 0.5f;
+    private const string SettingsTitle = "设置";
+    private const float ButtonGap = 40;
 
     private int _currentHandbookId = HandbookPage.FirstId;
     private UiComponent _logo;
@@ -66,15 +68,27 @@ public sealed class FGUIMainMenuInitController : SceneSingleton<FGUIMainMenuInit
         {
             right.RenderLayer = UiLayers.Title;
             right.SetPosition(right.X - 250, right.Y + 80);
-            right.GetChild("n0")?.OnClick.Set(_ => FGUIManager.Instance?.OpenGameMenu());
+            if (right.GetChild(RightButtonBoxBuilder.Menu) is UiButton open)
+            {
+                open.Title = SettingsTitle;
+                open.OnClick.Set(_ => FGUIManager.Instance?.OpenGameMenu());
+            }
         }
         if (menu == null) return;
         menu.Visible = false;
         GameMenuBoxWiring.Wire(menu, (SliderStart, SliderStart, SliderStart));
         if (menu.GetChild(GameMenuBoxWiring.Note) is UiText note) note.Text = "";
-        if (menu.GetChild(GameMenuBoxWiring.TitleButton) is { } title) title.Visible = false;
-        if (menu.GetChild("heading") is UiText heading) heading.Text = "设置";
-        if (menu.GetChild(GameMenuBoxWiring.Back) is UiButton back) back.Title = "返回";
+        if (menu.GetChild("heading") is UiText heading) heading.Text = SettingsTitle;
+        if (menu.GetChild(GameMenuBoxWiring.TitleButton) is not { } title) return;
+        title.Visible = false;
+        // The two buttons left close ranks where the hidden one stood.
+        var middle = title.X + title.Width / 2;
+        if (menu.GetChild(GameMenuBoxWiring.Back) is UiButton back)
+        {
+            back.Title = "返回";
+            back.X = middle - back.Width - ButtonGap / 2;
+        }
+        if (menu.GetChild(GameMenuBoxWiring.Exit) is { } exit) exit.X = middle + ButtonGap / 2;
     }
 
     public void InitMainMenuBox()
