@@ -40,9 +40,6 @@ public sealed class TitleGreeting : Component
     private int _next;
     private bool _speaking;
 
-    /// <summary>The line on show, or null between lines.</summary>
-    public string CurrentLine { get; private set; }
-
     /// <summary>Makes each line's voice loadable at "Audio/Garvo/Title/" + its index.</summary>
     public static void RegisterVoices(ResourceRegistry resources)
     {
@@ -80,9 +77,8 @@ public sealed class TitleGreeting : Component
     private void Say(int index)
     {
         _speaking = true;
-        CurrentLine = Lines[index];
         _next = (index + 1) % Lines.Length;
-        _bubble.GetChild<UiText>("n1").Text = CurrentLine;
+        _bubble.GetChild<UiText>("n1").Text = Lines[index];
         _bubble.Visible = true;
         _bubble.Alpha = 0;
         Fade(1, null);
@@ -99,7 +95,6 @@ public sealed class TitleGreeting : Component
     private void EndLine()
     {
         _speaking = false;
-        CurrentLine = null;
         _wait = LinePause;
         _animator?.Play(GarvoMotions.Idle, 0f);
         var bubble = _bubble;

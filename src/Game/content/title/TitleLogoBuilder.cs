@@ -12,7 +12,7 @@ public static class TitleLogoBuilder
 {
     public const string Name = "TitleLogo";
     public const string NameText = "name";
-    public const string Motto = "僵尸来了，守住家门！";
+    private const string Motto = "僵尸来了，守住家门！";
     private const float X = 150, Y = 16, W = 440, H = 150;
 
     public static UiComponent Build()
