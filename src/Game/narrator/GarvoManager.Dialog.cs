@@ -36,6 +36,7 @@ public sealed partial class GarvoManager
         var no = dialog.GetChild<UiButton>("n3");
         var question = currentGarvoSayEntity.type == SayType.Select;
         var function = currentGarvoSayFunction;
+        (dialog as Game.Content.Ui.GarvoSayDialogBox)?.FitSpeech(question);
         if (yes != null)
         {
             yes.Visible = question;

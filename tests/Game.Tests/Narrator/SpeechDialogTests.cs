@@ -173,4 +173,25 @@ public class SpeechDialogTests
             if (o == target) return true;
         return false;
     }
+
+    [Fact]
+    public void A_plain_line_sits_in_the_middle_of_its_bubble_and_a_question_above_its_answers()
+    {
+        using var n = new NarratorBattle().Started();
+        StandAt(n, -3.5f);
+        var bubble = n.Dialog.GetChild("bubbleAbove");
+        var text = n.Dialog.GetChild<UiText>("n1");
+        float Top(UiObject o) => o.LocalToGlobal(Vector2.Zero).Y;
+
+        n.Garvo.TalkPush(Line(71));
+        n.Wait(0.2f);
+        var body = Top(bubble) + (bubble.Height - Game.Content.Art.SpeechBubbleArt.TailLength) / 2;
+        Assert.InRange(Top(text) + text.Height / 2, body - 1, body + 1);
+
+        n.Garvo.TalkPush(Question(72, limitTime: 10, defaultOption: false));
+        n.Garvo.TalkNext();
+        n.Wait(0.2f);
+        Assert.Equal(72, n.Garvo.currentGarvoSayEntity.id);
+        Assert.True(Top(text) + text.Height <= Top(n.Yes), "the question's text runs into its answers");
+    }
 }

@@ -58,6 +58,7 @@ public sealed class TitleGreeting : Component
         _bubble.GetController("c1").SelectedIndex = 0;
         _bubble.GetChild("n2").Visible = false;
         _bubble.GetChild("n3").Visible = false;
+        (_bubble as GarvoSayDialogBox)?.FitSpeech(false);
         _bubble.Touchable = false;
         _bubble.Visible = false;
         UiRoot.Install(Host).AddChildAt(_bubble, 0);

@@ -30,6 +30,14 @@ public sealed class GarvoSayDialogBox : UiComponent
         }
     }
 
+    /// <summary>A line with answers keeps its text above them; one without is centred in the whole bubble.</summary>
+    public void FitSpeech(bool withAnswers)
+    {
+        var height = withAnswers ? GarvoSayDialogBoxBuilder.TextH : GarvoSayDialogBoxBuilder.TextAloneH;
+        foreach (var name in new[] { "n1", "n1_" })
+            if (GetChild(name) is UiText text) text.SetSize(text.Width, height);
+    }
+
     /// <summary>
     /// Where to put a dialog asked for at <paramref name="at"/> so that its <paramref name="bubble"/> lies inside the
     /// screen by <see cref="Margin"/> and clear of the tray at the screen's origin: the smallest shift that does it.

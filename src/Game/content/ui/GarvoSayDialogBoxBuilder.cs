@@ -26,7 +26,10 @@ public static class GarvoSayDialogBoxBuilder
 
     public static readonly Vector2 AboveAt = new(-SpeechBubbleArt.DownTip.X, -TipAboveAnchor - SpeechBubbleArt.DownTip.Y);
 
-    private const float PadX = 20, PadY = 10, TextH = 76, FontSize = 19;
+    private const float PadX = 20, PadY = 10, FontSize = 19;
+
+    /// <summary>Height of the speech text above the answer buttons, and of a line without answers (the whole body).</summary>
+    public const float TextH = 76, TextAloneH = H - Tail - 2 * PadY;
     public const float ButtonW = 124, ButtonH = 36, TitleSize = 17;
 
     public static UiComponent Build(UiPackage p)
