@@ -20,6 +20,7 @@ public static class GameSetup
         host.Scenes.Register(Showcase.GalleryScene.Name, Showcase.GalleryScene.Build);
         host.Scenes.Register(Showcase.NarratorGalleryScene.Name, Showcase.NarratorGalleryScene.Build);
         host.Scenes.Register(Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build);
+        host.Scenes.Register(Showcase.StereoCheckScene.Name, Showcase.StereoCheckScene.Build);
         host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
         host.Scenes.Register(Scenes.MainMenuScene.Name, Scenes.MainMenuScene.Build);
     }

@@ -1,3 +1,4 @@
+using Audio.Manager;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
@@ -30,6 +31,7 @@ public class ShowcaseSceneTests
 
         Assert.True(host.Host.Scenes.Contains(GalleryScene.Name));
         Assert.True(host.Host.Scenes.Contains(SoundCheckScene.Name));
+        Assert.True(host.Host.Scenes.Contains(StereoCheckScene.Name));
         Assert.NotNull(host.Host.Resources.Load<Sprite>("ui://Game/levelBlue_10"));
         Assert.NotNull(host.Host.Resources.Load<AudioClip>("Audio/Effects/ReadySetPlant"));
         Assert.NotNull(host.Host.Resources.Load<AudioClip>("Audio/Music/Battle"));
@@ -69,5 +71,23 @@ public class ShowcaseSceneTests
         Assert.Equal(expected, host.Audio.Played.Take(expected.Count));
         host.Click();
         Assert.Equal("Music/" + SoundCatalog.Music.Keys.First(), player.CurrentName);
+    }
+
+    [Theory]
+    [InlineData(0.3f, new float[0])]
+    [InlineData(0.7f, new[] { -1f })]
+    [InlineData(2.7f, new[] { 1f })]
+    [InlineData(4.7f, new[] { -1f })]
+    [InlineData(6.7f, new[] { 1f })]
+    public void The_stereo_check_pans_its_effect_left_then_right_through_the_effect_channels(float seconds, float[] pans)
+    {
+        var host = Load(StereoCheckScene.Name, StereoCheckScene.Build);
+        var clip = host.Host.Resources.Load<AudioClip>(SoundCatalog.EffectPath(StereoCheckScene.Effect));
+
+        host.Wait(seconds);
+
+        var sounding = AudioManager.Instance.m_channels.Select(c => c.channel).Where(c => c.IsPlaying).ToList();
+        Assert.All(sounding, c => Assert.Same(clip, c.Clip));
+        Assert.Equal(pans, sounding.Select(c => c.PanStereo));
     }
 }
