@@ -46,16 +46,16 @@ for _ in $(seq 50); do pactl info >/dev/null 2>&1 && break; sleep 0.2; done
 pactl info >/dev/null 2>&1 || { echo "sound check: the PulseAudio server did not start:"; cat "$work/pulse.log"; exit 1; }
 
 # A copy of the game whose assets/ replaces the named sounds with silence ("Effects/Hit", "Music/Battle", ...).
-# The large native folder is linked, the rest copied, so the copy finds its own assets/ beside itself.
+# Files are hard links where the file system allows (a real copy elsewhere), so the copy finds its own assets/
+# beside itself without copying the runtime.
 variant() {
   local dir=$work/$1; shift
-  mkdir -p "$dir"
-  for entry in "$game"/*; do
-    if [ "$(basename "$entry")" = runtimes ]; then ln -s "$entry" "$dir/runtimes"; else cp -r "$entry" "$dir/"; fi
-  done
+  cp -rl "$game" "$dir" 2>/dev/null || { rm -rf "$dir"; cp -r "$game" "$dir"; }
   for sound in "$@"; do
-    mkdir -p "$(dirname "$dir/assets/Audio/$sound")"
-    sox -n -r 44100 -c 1 -b 16 "$dir/assets/Audio/$sound.wav" trim 0 0.05
+    local file=$dir/assets/Audio/$sound.wav
+    mkdir -p "$(dirname "$file")"
+    rm -f "$file" # never write through a link into the game itself
+    sox -n -r 44100 -c 1 -b 16 "$file" trim 0 0.05
   done
   echo "$dir"
 }
