@@ -79,26 +79,25 @@ soxstat() {
   sox "$file" -n "$@" stat 2>&1 | awk -v f="$field" -F: '$1 ~ f { gsub(/ /, "", $2); print $2 }'
 }
 
-# Sound in the recording starting at its first sound: rms NAME START LENGTH [CHANNEL].
+# RMS of the recording counted from its first sound: rms NAME START LENGTH [CHANNEL]; 0 when it has none.
 rms() {
-  local name=$1 start=$2 length=$3 channel=${4:-}
+  local name=$1 start=$2 length=$3 channel=${4:-} value
   [ -f "$work/$name.lead.wav" ] || sox "$work/$name.wav" "$work/$name.lead.wav" silence 1 0.005 0.2%
-  if [ -n "$channel" ]; then soxstat "$work/$name.lead.wav" 'RMS +amplitude' trim "$start" "$length" remix "$channel"
-  else soxstat "$work/$name.lead.wav" 'RMS +amplitude' trim "$start" "$length"; fi
+  if [ -n "$channel" ]; then value=$(soxstat "$work/$name.lead.wav" 'RMS +amplitude' trim "$start" "$length" remix "$channel")
+  else value=$(soxstat "$work/$name.lead.wav" 'RMS +amplitude' trim "$start" "$length"); fi
+  case $value in *[0-9]*) case $value in *nan*) echo 0 ;; *) echo "$value" ;; esac ;; *) echo 0 ;; esac
 }
 
-# Energy of a whole recording: RMS squared times length.
+# Energy of one channel of a whole recording, RMS squared times length: energy NAME CHANNEL.
 energy() {
   local rms len
-  rms=$(soxstat "$work/$1.wav" 'RMS +amplitude')
-  len=$(soxstat "$work/$1.wav" 'Length')
+  rms=$(soxstat "$work/$1.wav" 'RMS +amplitude' remix "$2")
+  len=$(soxstat "$work/$1.wav" 'Length' remix "$2")
   awk -v r="$rms" -v l="$len" 'BEGIN { printf "%.6f", r * r * l }'
 }
 
 effects=$(grep -Eo '^ +\["[A-Za-z]+"\] =' src/Game/content/audio/SoundCatalog.cs | grep -Eo '[A-Za-z]+' | sed 's|^|Effects/|')
 [ -n "$effects" ] || { echo "sound check: found no effect names in src/Game/content/audio/SoundCatalog.cs"; exit 1; }
-music="Music/BeforeStart Music/Battle"
-others=$(echo "$effects" | grep -v '^Effects/Shoot$')
 
 failed=0
 check() { # check WHAT VALUE LIMIT [FAULT]: VALUE must exceed LIMIT, else FAULT (SILENT) is printed
@@ -117,16 +116,18 @@ echo "sound check: the music alone (every effect silenced)"
 record music "$(variant music $effects)" --scene Level1 --autoplay --seed 1 --frames 240
 check "music, first second of sound" "$(rms music 0 1)" $quiet
 
-echo "sound check: a planted shooter firing (music and the other effects silenced)"
-# The same battle twice, with the shooter's sound and without: only the shooter's firing tells them apart.
-# shellcheck disable=SC2086
-record shooter "$(variant shooter $music $others)" --scene Level1 --autoplay --seed 1 --speed 4 --frames 750
-# shellcheck disable=SC2086
-record control "$(variant control $music $effects)" --scene Level1 --autoplay --seed 1 --speed 4 --frames 750
-with=$(energy shooter)
-without=$(energy control)
-echo "  energy with the shooter $with, without $without"
-check "shooter firing, energy above the same battle without it" "$(awk -v a="$with" -v b="$without" 'BEGIN { printf "%.6f", a - b }')" 0.005
+echo "sound check: a planted shooter firing (its sound replaced by a tone in the right channel only)"
+# Everything else the game plays is mono and centred, the same in both channels: what the right channel has
+# beyond the left is the shooter's firing alone.
+shooter=$(variant shooter)
+rm -f "$shooter/assets/Audio/Effects/Shoot.wav"
+mkdir -p "$shooter/assets/Audio/Effects"
+sox -n -r 44100 -b 16 "$shooter/assets/Audio/Effects/Shoot.wav" synth 0.15 sine 1500 vol 0.5 remix 0 1
+record shooter "$shooter" --scene Level1 --autoplay --seed 1 --speed 4 --frames 750
+left=$(energy shooter 1)
+right=$(energy shooter 2)
+echo "  energy left $left, right $right"
+check "shooter firing, right channel's energy above the left's" "$(awk -v r="$right" -v l="$left" 'BEGIN { printf "%.6f", r - l }')" 0.005
 
 echo "sound check: one effect panned left, then right"
 record stereo "$game" --scene StereoCheck --frames 300
