@@ -16,6 +16,7 @@ for rid in "${rids[@]}"; do
   rm -rf "$out" "out/publish/bare-$rid"
   echo "publishing $rid to $out"
   dotnet publish src/Desktop -c Release -r "$rid" -o "$out" -nologo -v q
+  rm -f "$out/libSkiaSharp.pdb" # the painting library's native symbols: 80 MB no player needs
   dotnet publish tools/bare-window -c Release -r "$rid" -o "out/publish/bare-$rid" -nologo -v q
   exe=$out/LawnDefence
   [ "$rid" != "${rid#win-}" ] && exe=$exe.exe

@@ -79,12 +79,13 @@ soxstat() {
   sox "$file" -n "$@" stat 2>&1 | awk -v f="$field" -F: '$1 ~ f { gsub(/ /, "", $2); print $2 }'
 }
 
-# RMS of the recording counted from its first sound: rms NAME START LENGTH [CHANNEL]; 0 when it has none.
+# RMS of a recording over LENGTH seconds from its first sound: rms NAME LENGTH [CHANNEL]; 0 when it has none.
+# Counting from a sound, not from a fixed time, keeps the figure when the window draws slowly.
 rms() {
-  local name=$1 start=$2 length=$3 channel=${4:-} value
-  [ -f "$work/$name.lead.wav" ] || sox "$work/$name.wav" "$work/$name.lead.wav" silence 1 0.005 0.2%
-  if [ -n "$channel" ]; then value=$(soxstat "$work/$name.lead.wav" 'RMS +amplitude' trim "$start" "$length" remix "$channel")
-  else value=$(soxstat "$work/$name.lead.wav" 'RMS +amplitude' trim "$start" "$length"); fi
+  local name=$1 length=$2 channel=${3:-} value lead=$work/$1.lead.wav
+  [ -f "$lead" ] || sox "$work/$name.wav" "$lead" silence 1 0.005 0.2%
+  if [ -n "$channel" ]; then value=$(soxstat "$lead" 'RMS +amplitude' trim 0 "$length" remix "$channel")
+  else value=$(soxstat "$lead" 'RMS +amplitude' trim 0 "$length"); fi
   case $value in *[0-9]*) case $value in *nan*) echo 0 ;; *) echo "$value" ;; esac ;; *) echo 0 ;; esac
 }
 
@@ -109,12 +110,12 @@ quiet=0.001
 
 echo "sound check: the battle's start"
 record start "$game" --scene Level1 --autoplay --seed 1 --frames 480
-check "the battle's start, first 6 s of sound" "$(rms start 0 6)" $quiet
+check "the battle's start, first 6 s of sound" "$(rms start 6)" $quiet
 
 echo "sound check: the music alone (every effect silenced)"
 # shellcheck disable=SC2086
 record music "$(variant music $effects)" --scene Level1 --autoplay --seed 1 --frames 240
-check "music, first second of sound" "$(rms music 0 1)" $quiet
+check "music, first second of sound" "$(rms music 1)" $quiet
 
 echo "sound check: a planted shooter firing (its sound replaced by a tone in the right channel only)"
 # Everything else the game plays is mono and centred, the same in both channels: what the right channel has
@@ -131,8 +132,11 @@ check "shooter firing, right channel's energy above the left's" "$(awk -v r="$ri
 
 echo "sound check: one effect panned left, then right"
 record stereo "$game" --scene StereoCheck --frames 300
-left_l=$(rms stereo 0 1.5 1); left_r=$(rms stereo 0 1.5 2)
-right_l=$(rms stereo 2 1.5 1); right_r=$(rms stereo 2 1.5 2)
+# The first sound is the left one; the next sound after it (the effect lasts 1.2 s) is the right one.
+sox "$work/stereo.wav" "$work/stereo.left.wav" silence 1 0.005 0.2%
+sox "$work/stereo.left.wav" "$work/stereo.right.wav" trim 1.5
+left_l=$(rms stereo.left 1.5 1); left_r=$(rms stereo.left 1.5 2)
+right_l=$(rms stereo.right 1.5 1); right_r=$(rms stereo.right 1.5 2)
 check "effect panned left, left channel" "$left_l" $quiet
 check "effect panned right, right channel" "$right_r" $quiet
 check "effect panned left, left over twice the right" "$left_l" "$(awk -v r="$left_r" 'BEGIN { print 2 * r }')" "WRONG SIDE"
