@@ -188,9 +188,9 @@ public sealed class DesktopBenchmarks : IBenchmark
         });
         report.Info($"{label}: quads per frame", quads.Count, "");
         report.Info($"{label}: of which stepping and building the draw list", stepMs, "ms");
-        var (textureChanges, shadingChanges) = Changes(list);
+        var (textureChanges, programChanges) = Changes(list);
         report.Info($"{label}: texture changes between quads", textureChanges, "");
-        report.Info($"{label}: plain/shaded changes between quads", shadingChanges, "");
+        report.Info($"{label}: sprite/dissolve program changes between quads", programChanges, "");
         report.Info($"{label}: game frame (step, draw list, draw, present)", gameMs, "ms");
         report.Info($"{label}: bare raylib loop, same sprites", bareMs, "ms");
         report.Figure($"{label}: game frame against the bare loop", gameMs / bareMs, "x", limit);
@@ -220,21 +220,21 @@ public sealed class DesktopBenchmarks : IBenchmark
         return rects;
     }
 
-    /// <summary>How often consecutive quads change texture, and change between plain and shaded drawing.</summary>
-    private static (int Textures, int Shading) Changes(DrawList list)
+    /// <summary>How often consecutive quads change texture, and change between the sprite and the dissolve program.</summary>
+    private static (int Textures, int Programs) Changes(DrawList list)
     {
         Engine.Rendering.Texture texture = null;
-        bool? plain = null;
-        var (textures, shading) = (0, 0);
+        bool? dissolving = null;
+        var (textures, programs) = (0, 0);
         foreach (var c in list.Commands)
         {
             if (c.Kind != DrawKind.Quad) continue;
             if (!ReferenceEquals(c.Texture, texture)) textures++;
-            if (plain != null && plain != c.PlainShading) shading++;
+            if (dissolving != null && dissolving != c.Dissolve > 0f) programs++;
             texture = c.Texture;
-            plain = c.PlainShading;
+            dissolving = c.Dissolve > 0f;
         }
-        return (textures, shading);
+        return (textures, programs);
     }
 
     private static double Median(List<double> values)

@@ -6,25 +6,21 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> into the current render target. Quads go through rlgl's batch (consecutive
-/// plain quads of one texture share a draw call); shaded quads use the sprite shader, flushing only when their
-/// parameters change. Sprites blend premultiplied; text blends straight but keeps the target opaque.
+/// Draws a <see cref="DrawList"/> into the current render target. Quads go through rlgl's batch in the sprite
+/// shader, their effects riding in the vertices, so consecutive quads of one texture share a draw call whatever
+/// their effects; only a dissolving quad changes program. Without the sprite shader, quads are drawn plain by
+/// raylib's own. Sprites blend premultiplied; text blends straight but keeps the target opaque.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
-    private enum Mode { None, Plain, Shaded, Text }
+    private enum Mode { None, Plain, Sprite, Dissolve, Text }
 
     private readonly TextureCache _textures = new();
     private readonly SpriteShader? _shader;
     private readonly Stack<RectInt> _scissors = new();
     private Mode _mode;
-
-    /// <summary>Plain quads drawn in the sprite shader after a shaded one before going back to the plain shader.</summary>
-    private const int StickyPlainQuads = 24;
-
-    private int _plainRun;
     private int _targetHeight;
 
     public DrawListRenderer(FontSet fonts)
@@ -68,15 +64,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c)
     {
-        // Plain quads take raylib's own shader (cheapest per pixel); shaded ones share the sprite shader, their
-        // parameters riding in the vertices so that different effects do not break the batch. A few plain quads
-        // among shaded ones stay in the sprite shader (it draws them unchanged) to spare a batch flush each way.
-        if (!c.PlainShading && _shader != null)
-        {
-            _plainRun = 0;
-            Enter(Mode.Shaded);
-        }
-        else if (_mode != Mode.Shaded || ++_plainRun > StickyPlainQuads) Enter(Mode.Plain);
+        Enter(_shader == null ? Mode.Plain : c.Dissolve > 0f ? Mode.Dissolve : Mode.Sprite);
 
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
@@ -123,19 +111,18 @@ internal sealed class DrawListRenderer : IDisposable
         Fonts.Draw(c.Text, c.P0, c.FontSize, c.Bold, ToColor(c.Color));
     }
 
-    // DrawQuad enters Mode.Shaded only when the sprite shader compiled.
+    // DrawQuad enters the shader modes only when the sprite shader compiled.
     private void Enter(Mode mode)
     {
         if (_mode == mode) return;
-        // Plain and shaded quads blend alike: between them only the shader changes (one batch flush).
-        if ((_mode, mode) is (Mode.Plain, Mode.Shaded) or (Mode.Shaded, Mode.Plain))
+        // The sprite programs blend alike: between them only the program changes (one batch flush).
+        if (IsSprite(_mode) && IsSprite(mode))
         {
-            if (mode == Mode.Shaded) Raylib.BeginShaderMode(_shader!.Shader);
-            else Raylib.EndShaderMode();
+            Raylib.BeginShaderMode(Program(mode));
             _mode = mode;
             return;
         }
-        if (_mode == Mode.Shaded) Raylib.EndShaderMode();
+        if (IsSprite(_mode)) Raylib.EndShaderMode();
         if (_mode != Mode.None) Raylib.EndBlendMode();
         _mode = mode;
         switch (mode)
@@ -143,15 +130,19 @@ internal sealed class DrawListRenderer : IDisposable
             case Mode.Plain:
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
                 break;
-            case Mode.Shaded:
+            case Mode.Sprite or Mode.Dissolve:
                 Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                Raylib.BeginShaderMode(_shader!.Shader);
+                Raylib.BeginShaderMode(Program(mode));
                 break;
             case Mode.Text:
                 Raylib.BeginBlendMode(BlendMode.CustomSeparate);
                 break;
         }
     }
+
+    private static bool IsSprite(Mode mode) => mode is Mode.Sprite or Mode.Dissolve;
+
+    private Shader Program(Mode mode) => mode == Mode.Dissolve ? _shader!.Dissolve : _shader!.Colour;
 
     private void PushScissor(RectInt r)
     {

@@ -4,24 +4,37 @@ using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>The sprite shader; owns the GPU program. Effect parameters travel in each quad's vertex normal.</summary>
+/// <summary>
+/// The sprite shaders; owns their GPU programs: <see cref="Colour"/> for every quad, <see cref="Dissolve"/> for quads
+/// that are burning away. Effect parameters travel in each quad's vertex normal.
+/// </summary>
 internal sealed unsafe class SpriteShader : IDisposable
 {
-    private SpriteShader(Shader shader) => Shader = shader;
+    private SpriteShader(Shader colour, Shader dissolve)
+    {
+        Colour = colour;
+        Dissolve = dissolve;
+    }
 
-    public Shader Shader { get; }
+    public Shader Colour { get; }
+    public Shader Dissolve { get; }
 
-    /// <summary>Compiles the GLSL 330 shader, else the GLSL 100 one; null when neither builds.</summary>
+    /// <summary>Compiles the GLSL 330 shaders, else the GLSL 100 ones; null when neither pair builds.</summary>
     public static SpriteShader? TryLoad()
     {
-        foreach (var (vertex, fragment) in new[] { SpriteShaderSource.Glsl330, SpriteShaderSource.Glsl100 })
+        foreach (var (colour, dissolve) in new[] { SpriteShaderSource.Glsl330, SpriteShaderSource.Glsl100 })
         {
-            var shader = Compile(vertex, fragment);
-            if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) return new SpriteShader(shader);
+            var c = Compile(colour.Vertex, colour.Fragment);
+            var d = Compile(dissolve.Vertex, dissolve.Fragment);
+            if (Built(c) && Built(d)) return new SpriteShader(c, d);
+            if (Built(c)) Raylib.UnloadShader(c);
+            if (Built(d)) Raylib.UnloadShader(d);
         }
         Log.Line("the sprite shader does not compile here; flashes, hue and dissolve are drawn plain");
         return null;
     }
+
+    private static bool Built(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     private static Shader Compile(string vertex, string fragment)
     {
@@ -46,5 +59,9 @@ internal sealed unsafe class SpriteShader : IDisposable
         return (x, y, 1f);
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Colour);
+        Raylib.UnloadShader(Dissolve);
+    }
 }

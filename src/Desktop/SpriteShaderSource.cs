@@ -1,9 +1,11 @@
 namespace Desktop;
 
 /// <summary>
-/// The sprite shader. Every quad carries its four effect parameters packed into its vertex normal, so quads with
-/// different effects still share one batch. Input colours
-/// are premultiplied; the effects work on straight colour and the result is premultiplied again.
+/// The sprite shaders. Every quad carries its four effect parameters packed into its vertex normal, so quads with
+/// different effects still share one batch. The vertex stage folds brightness, hue and saturation into one colour
+/// matrix and offset per quad, so a pixel pays a matrix product whatever the effect; only the dissolve, which needs
+/// noise per pixel, has a program of its own. Colours stay premultiplied throughout: the matrix is linear, and the
+/// offset is scaled by alpha.
 /// </summary>
 internal static class SpriteShaderSource
 {
@@ -16,7 +18,9 @@ internal static class SpriteShaderSource
         uniform mat4 mvp;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec4 fragEffect;
+        flat out mat3 fragMatrix;
+        flat out vec3 fragOffset;
+        flat out float fragDissolve;
         """ + VertexBody;
 
     private const string Vertex100 = """
@@ -28,12 +32,16 @@ internal static class SpriteShaderSource
         uniform mat4 mvp;
         varying vec2 fragTexCoord;
         varying vec4 fragColor;
-        varying vec4 fragEffect;
+        varying mat3 fragMatrix;
+        varying vec3 fragOffset;
+        varying float fragDissolve;
         """ + VertexBody;
 
     /// <summary>
     /// Unpacks the normal. raylib normalises it, so the values ride in x/z and y/z: x/z = brightness step * 512 +
-    /// saturation step (steps of 1/64), y/z = hue step (of 1/256) * 256 + dissolve step (of 1/255).
+    /// saturation step (steps of 1/64), y/z = hue step (of 1/256) * 256 + dissolve step (of 1/255). Saturation
+    /// mixes toward the luma grey; hue turns the colour about the grey axis (red goes to green at a third of the
+    /// circle); brightness above 1 runs toward white (2 is a strong flash), below 1 it darkens.
     /// </summary>
     private const string VertexBody = """
 
@@ -44,52 +52,70 @@ internal static class SpriteShaderSource
             vec2 code = floor(vertexNormal.xy / vertexNormal.z + 0.5);
             float valueStep = floor(code.x / 512.0);
             float hueStep = floor(code.y / 256.0);
-            fragEffect = vec4(valueStep / 64.0, hueStep / 256.0, (code.x - valueStep * 512.0) / 64.0,
-                (code.y - hueStep * 256.0) / 255.0);
+            float value = valueStep / 64.0;
+            float saturation = (code.x - valueStep * 512.0) / 64.0;
+            float angle = hueStep / 256.0 * 6.2831853;
+            fragDissolve = (code.y - hueStep * 256.0) / 255.0;
+
+            vec3 luma = vec3(0.299, 0.587, 0.114) * (1.0 - saturation);
+            mat3 grey = mat3(luma.x + saturation, luma.x, luma.x,
+                luma.y, luma.y + saturation, luma.y,
+                luma.z, luma.z, luma.z + saturation);
+            float c = cos(angle);
+            float t = (1.0 - c) / 3.0;
+            float k = sin(angle) * 0.57735027;
+            mat3 turn = mat3(c + t, t + k, t - k,
+                t - k, c + t, t + k,
+                t + k, t - k, c + t);
+            float flash = clamp((value - 1.0) * 0.8, 0.0, 1.0);
+            float gain = value >= 1.0 ? 1.0 - flash : value;
+            fragMatrix = gain * turn * grey;
+            fragOffset = vec3(value >= 1.0 ? flash : 0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    private const string Glsl330Header = """
+    private const string Fragment330Header = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec4 fragEffect;
+        flat in mat3 fragMatrix;
+        flat in vec3 fragOffset;
+        flat in float fragDissolve;
         out vec4 finalColor;
         #define TEXEL(uv) texture(texture0, uv)
         #define NOISE_SCALE (vec2(max(textureSize(texture0, 0), ivec2(64))) / 14.0)
         #define OUTPUT finalColor
         """;
 
-    private const string Glsl100Header = """
+    private const string Fragment100Header = """
         #version 100
         precision mediump float;
         varying vec2 fragTexCoord;
         varying vec4 fragColor;
-        varying vec4 fragEffect;
+        varying mat3 fragMatrix;
+        varying vec3 fragOffset;
+        varying float fragDissolve;
         #define TEXEL(uv) texture2D(texture0, uv)
         #define NOISE_SCALE vec2(18.0)
         #define OUTPUT gl_FragColor
         """;
 
-    private const string Body = """
+    private const string ColourBody = """
 
         uniform sampler2D texture0;
 
-        vec3 rgbToHsv(vec3 c)
+        void main()
         {
-            vec4 k = vec4(0.0, -1.0 / 3.0, 2.0 / 3.0, -1.0);
-            vec4 p = mix(vec4(c.bg, k.wz), vec4(c.gb, k.xy), step(c.b, c.g));
-            vec4 q = mix(vec4(p.xyw, c.r), vec4(c.r, p.yzx), step(p.x, c.r));
-            float d = q.x - min(q.w, q.y);
-            return vec3(abs(q.z + (q.w - q.y) / (6.0 * d + 1e-10)), d / (q.x + 1e-10), q.x);
+            vec4 texel = TEXEL(fragTexCoord) * fragColor;
+            OUTPUT = vec4(clamp(fragMatrix * texel.rgb + fragOffset * texel.a, 0.0, texel.a), texel.a);
         }
+        """;
 
-        vec3 hsvToRgb(vec3 c)
-        {
-            vec3 p = abs(fract(c.xxx + vec3(1.0, 2.0 / 3.0, 1.0 / 3.0)) * 6.0 - 3.0);
-            return c.z * mix(vec3(1.0), clamp(p - 1.0, 0.0, 1.0), c.y);
-        }
+    /// <summary>The colour effects, then the sprite burns away along a noise field as the dissolve runs from 0 to 1.</summary>
+    private const string DissolveBody = """
+
+        uniform sampler2D texture0;
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
 
@@ -104,38 +130,23 @@ internal static class SpriteShaderSource
         void main()
         {
             vec4 texel = TEXEL(fragTexCoord) * fragColor;
-            if (texel.a <= 0.002) discard;
-            float value = fragEffect.x;
-            float hue = fragEffect.y;
-            float saturation = fragEffect.z;
-            float dissolve = fragEffect.w;
             float a = texel.a;
-            vec3 c = texel.rgb / a;
-
-            float grey = dot(c, vec3(0.299, 0.587, 0.114));
-            c = mix(vec3(grey), c, saturation);
-            if (hue > 0.002)
-            {
-                vec3 hsv = rgbToHsv(clamp(c, 0.0, 1.0));
-                hsv.x = fract(hsv.x + hue);
-                c = hsvToRgb(hsv);
-            }
-            // Above 1 the colour runs toward white (2 is a strong flash), below 1 it darkens.
-            c = value >= 1.0 ? mix(c, vec3(1.0), clamp((value - 1.0) * 0.8, 0.0, 1.0)) : c * value;
-
-            if (dissolve > 0.0)
-            {
-                vec2 p = fragTexCoord * NOISE_SCALE;
-                float n = noise(p) * 0.65 + noise(p * 2.7 + 3.1) * 0.35;
-                float t = dissolve * 1.15 - 0.1;
-                if (n < t) discard;
-                float burn = 1.0 - smoothstep(t, t + 0.1, n);
-                c = mix(c, mix(vec3(1.0, 0.85, 0.3), vec3(0.9, 0.25, 0.05), burn), burn);
-            }
-            OUTPUT = vec4(clamp(c, 0.0, 1.0) * a, a);
+            if (a <= 0.002) discard;
+            vec3 c = clamp(fragMatrix * texel.rgb / a + fragOffset, 0.0, 1.0);
+            vec2 p = fragTexCoord * NOISE_SCALE;
+            float n = noise(p) * 0.65 + noise(p * 2.7 + 3.1) * 0.35;
+            float t = fragDissolve * 1.15 - 0.1;
+            if (n < t) discard;
+            float burn = 1.0 - smoothstep(t, t + 0.1, n);
+            c = mix(c, mix(vec3(1.0, 0.85, 0.3), vec3(0.9, 0.25, 0.05), burn), burn);
+            OUTPUT = vec4(c * a, a);
         }
         """;
 
-    public static (string Vertex, string Fragment) Glsl330 => (Vertex330, Glsl330Header + Body);
-    public static (string Vertex, string Fragment) Glsl100 => (Vertex100, Glsl100Header + Body);
+    /// <summary>The colour program and the dissolve program, as (vertex, fragment) pairs.</summary>
+    public static ((string Vertex, string Fragment) Colour, (string Vertex, string Fragment) Dissolve) Glsl330 =>
+        ((Vertex330, Fragment330Header + ColourBody), (Vertex330, Fragment330Header + DissolveBody));
+
+    public static ((string Vertex, string Fragment) Colour, (string Vertex, string Fragment) Dissolve) Glsl100 =>
+        ((Vertex100, Fragment100Header + ColourBody), (Vertex100, Fragment100Header + DissolveBody));
 }
