@@ -6,10 +6,11 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> into the current render target. Quads go through rlgl's batch in the sprite
-/// shader, their effects riding in the vertices, so consecutive quads of one texture share a draw call whatever
-/// their effects; only a dissolving quad changes program. Without the sprite shader, quads are drawn plain by
-/// raylib's own. Sprites blend premultiplied; text blends straight but keeps the target opaque.
+/// Draws a <see cref="DrawList"/> into the current render target. Quads go through rlgl's batch: consecutive quads
+/// of one texture and one program share a draw call. Plain quads take raylib's own shader (cheapest per pixel);
+/// quads with effects take the sprite program, their effects riding in the vertices so that different effects
+/// share a batch; a dissolving quad takes the dissolve program. Without the sprite shader every quad is drawn
+/// plain. Sprites blend premultiplied; text blends straight but keeps the target opaque.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -21,6 +22,11 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly SpriteShader? _shader;
     private readonly Stack<RectInt> _scissors = new();
     private Mode _mode;
+
+    /// <summary>Plain quads drawn in the sprite program after one with effects before going back to raylib's shader.</summary>
+    private const int StickyPlainQuads = 24;
+
+    private int _plainRun;
     private int _targetHeight;
 
     public DrawListRenderer(FontSet fonts)
@@ -64,7 +70,16 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand c)
     {
-        Enter(_shader == null ? Mode.Plain : c.Dissolve > 0f ? Mode.Dissolve : Mode.Sprite);
+        // A few plain quads among ones with effects stay in the sprite program (it draws them unchanged) to spare
+        // a batch flush each way.
+        if (_shader == null) Enter(Mode.Plain);
+        else if (c.Dissolve > 0f) Enter(Mode.Dissolve);
+        else if (!c.PlainShading)
+        {
+            _plainRun = 0;
+            Enter(Mode.Sprite);
+        }
+        else if (_mode != Mode.Sprite || ++_plainRun > StickyPlainQuads) Enter(Mode.Plain);
 
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
@@ -111,18 +126,19 @@ internal sealed class DrawListRenderer : IDisposable
         Fonts.Draw(c.Text, c.P0, c.FontSize, c.Bold, ToColor(c.Color));
     }
 
-    // DrawQuad enters the shader modes only when the sprite shader compiled.
+    // DrawQuad enters the sprite programs only when the sprite shader compiled.
     private void Enter(Mode mode)
     {
         if (_mode == mode) return;
-        // The sprite programs blend alike: between them only the program changes (one batch flush).
-        if (IsSprite(_mode) && IsSprite(mode))
+        // Quads blend alike whatever their program: between them only the program changes (one batch flush).
+        if (IsQuad(_mode) && IsQuad(mode))
         {
-            Raylib.BeginShaderMode(Program(mode));
+            if (mode == Mode.Plain) Raylib.EndShaderMode();
+            else Raylib.BeginShaderMode(Program(mode));
             _mode = mode;
             return;
         }
-        if (IsSprite(_mode)) Raylib.EndShaderMode();
+        if (IsQuad(_mode) && _mode != Mode.Plain) Raylib.EndShaderMode();
         if (_mode != Mode.None) Raylib.EndBlendMode();
         _mode = mode;
         switch (mode)
@@ -140,7 +156,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private static bool IsSprite(Mode mode) => mode is Mode.Sprite or Mode.Dissolve;
+    private static bool IsQuad(Mode mode) => mode is Mode.Plain or Mode.Sprite or Mode.Dissolve;
 
     private Shader Program(Mode mode) => mode == Mode.Dissolve ? _shader!.Dissolve : _shader!.Colour;
 
