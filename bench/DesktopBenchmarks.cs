@@ -188,9 +188,9 @@ public sealed class DesktopBenchmarks : IBenchmark
         });
         report.Info($"{label}: quads per frame", quads.Count, "");
         report.Info($"{label}: of which stepping and building the draw list", stepMs, "ms");
-        var (textureChanges, programChanges) = Changes(list);
+        var (textureChanges, shadingChanges) = Changes(list);
         report.Info($"{label}: texture changes between quads", textureChanges, "");
-        report.Info($"{label}: sprite/dissolve program changes between quads", programChanges, "");
+        report.Info($"{label}: plain/shaded changes between quads", shadingChanges, "");
         report.Info($"{label}: game frame (step, draw list, draw, present)", gameMs, "ms");
         report.Info($"{label}: bare raylib loop, same sprites", bareMs, "ms");
         report.Figure($"{label}: game frame against the bare loop", gameMs / bareMs, "x", limit);
@@ -220,21 +220,21 @@ public sealed class DesktopBenchmarks : IBenchmark
         return rects;
     }
 
-    /// <summary>How often consecutive quads change texture, and change between the sprite and the dissolve program.</summary>
-    private static (int Textures, int Programs) Changes(DrawList list)
+    /// <summary>How often consecutive quads change texture, and change between plain and shaded drawing.</summary>
+    private static (int Textures, int Shading) Changes(DrawList list)
     {
         Engine.Rendering.Texture texture = null;
-        bool? dissolving = null;
-        var (textures, programs) = (0, 0);
+        bool? plain = null;
+        var (textures, shading) = (0, 0);
         foreach (var c in list.Commands)
         {
             if (c.Kind != DrawKind.Quad) continue;
             if (!ReferenceEquals(c.Texture, texture)) textures++;
-            if (dissolving != null && dissolving != c.Dissolve > 0f) programs++;
+            if (plain != null && plain != c.PlainShading) shading++;
             texture = c.Texture;
-            dissolving = c.Dissolve > 0f;
+            plain = c.PlainShading;
         }
-        return (textures, programs);
+        return (textures, shading);
     }
 
     private static double Median(List<double> values)
