@@ -30,7 +30,8 @@ public sealed class SpriteEffectTests
         new("a half-transparent texel keeps its cover", (255, 0, 0, 128), 1, 1 / 3f, 1, 0, (0, 128, 0)),
         new("a half-transparent flash", (128, 128, 128, 128), 2, 0, 1, 0, (115, 115, 115)),
         new("fully dissolved shows nothing", (255, 255, 255, 255), 1, 0, 1, 1, (0, 0, 0)),
-        new("not yet dissolving draws whole", (0, 255, 0, 255), 1, 0, 1, 0.02f, (0, 255, 0)),
+        // Too little to burn, but drawn by the dissolve program, which applies the colour effects too.
+        new("dissolve under its first step draws whole", (255, 0, 0, 255), 1, 1 / 3f, 1, 0.001f, (0, 255, 0)),
     };
 
     [WindowFact]
