@@ -5,8 +5,9 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The sprite shaders; owns their GPU programs: <see cref="Colour"/> for every quad, <see cref="Dissolve"/> for quads
-/// that are burning away. Effect parameters travel in each quad's vertex normal.
+/// The sprite shaders; owns their GPU programs: <see cref="Colour"/> for quads with brightness, hue or saturation
+/// effects, <see cref="Dissolve"/> for quads that are burning away. Effect parameters travel in each quad's vertex
+/// normal.
 /// </summary>
 internal sealed unsafe class SpriteShader : IDisposable
 {
