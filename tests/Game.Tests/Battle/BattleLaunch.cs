@@ -7,9 +7,9 @@ using Game.Tests.Config;
 namespace Game.Tests.Battle;
 
 /// <summary>
-/// The one start-up of the battle fixtures: the tables loaded (the shipped ones, or a copy with some files
-/// replaced), the process-wide switches set (volumes put back too), the game registered on the host and "Level1"
-/// loaded. Every switch is set here rather than left to the caller, so a battle starts the same whatever ran
+/// The one start-up of the battle and title fixtures: the tables loaded (the shipped ones, or a copy with some files
+/// replaced), the process-wide switches set (volumes put back too), the game registered on the host and its scene
+/// ("Level1" unless told otherwise) loaded. Every switch is set here rather than left to the caller, so a battle starts the same whatever ran
 /// before it. Dispose puts the switches and the shipped tables back and tears the interface down.
 /// </summary>
 public sealed class BattleLaunch : IDisposable
@@ -24,8 +24,9 @@ public sealed class BattleLaunch : IDisposable
 
     /// <param name="trayStyle">the card tray layout, 0..2</param>
     /// <param name="replacedTables">table file name (without ".json") to the text it holds for this battle</param>
+    /// <param name="scene">the scene to load</param>
     public BattleLaunch(GameHost host, bool autoPickSun = true, int platform = 0, int trayStyle = 0,
-        IReadOnlyDictionary<string, string> replacedTables = null)
+        IReadOnlyDictionary<string, string> replacedTables = null, string scene = Level1Scene.Name)
     {
         if (replacedTables is { Count: > 0 }) _tables = CopyOfTables(replacedTables);
         cfg.ZarloUtils.LoadDirectory(_tables ?? ShippedTables.Directory);
@@ -34,7 +35,7 @@ public sealed class BattleLaunch : IDisposable
         GameConstant.cardSlotBoxStyle = trayStyle;
         _host = host;
         GameSetup.Register(host);
-        host.LoadScene(Level1Scene.Name);
+        host.LoadScene(scene);
     }
 
     private static string CopyOfTables(IReadOnlyDictionary<string, string> replaced)

@@ -163,7 +163,7 @@ public class RoundTripTests
         var host = new GameHost(new AutoInput(new HeadlessInput(), player), new HeadlessAudio(), 3);
         host.Screen.Width = 1072;
         host.Screen.Height = 603;
-        using var launch = new TitleLaunch(host);
+        using var launch = new BattleLaunch(host, scene: GameSetup.DefaultScene);
 
         for (var t = 0f; t < 30f && GameManager.Instance is not { started: true }; t += 1f / 60f) host.Step(1f / 60f);
 

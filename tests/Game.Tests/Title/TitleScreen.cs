@@ -5,6 +5,7 @@ using Engine.UI;
 using FGUI;
 using FGUI.Controller;
 using Game.Scenes;
+using Game.Tests.Battle;
 
 namespace Game.Tests.MainMenu;
 
@@ -17,13 +18,13 @@ public sealed class TitleScreen : IDisposable
     /// <summary>Screen pixels the pointer moves per frame in a slide.</summary>
     public const float PointerStep = 9f;
 
-    private readonly TitleLaunch _launch;
+    private readonly BattleLaunch _launch;
 
     /// <param name="trayStyle">the card tray layout, 0..2, when the title opens</param>
     public TitleScreen(int trayStyle = 0)
     {
         Headless = new HeadlessHost(seed: 7);
-        _launch = new TitleLaunch(Host, trayStyle);
+        _launch = new BattleLaunch(Host, trayStyle: trayStyle, scene: GameSetup.DefaultScene);
         Headless.Step();
     }
 
