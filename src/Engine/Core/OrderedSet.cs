@@ -19,6 +19,7 @@ internal sealed class OrderedSet<T> where T : class
     private int[] _slotOf = new int[16];
     private int _nextNumber;
     private int _firstHole = -1;
+    private int _holes;
 
     /// <summary>The items in order; a walk by index that spans a removal sees the removed slot as null.</summary>
     public List<T> Items
@@ -29,6 +30,9 @@ internal sealed class OrderedSet<T> where T : class
             return _items;
         }
     }
+
+    /// <summary>Slots held, holes included.</summary>
+    internal int SlotCount => _items.Count;
 
     /// <summary>Adds the item at the end, unless it is already in.</summary>
     public void Add(T item)
@@ -48,6 +52,9 @@ internal sealed class OrderedSet<T> where T : class
         _items[slot] = null!; // a hole: the next read of Items closes it
         _freeNumbers.Push(number);
         if (_firstHole < 0 || slot < _firstHole) _firstHole = slot;
+        // Unread, the holes would pile up for good (a host without a window never reads its renderers); closing
+        // them once they outnumber the items keeps a removal's cost constant on the average.
+        if (++_holes > _numberOf.Count + 16) Compact();
     }
 
     public void Clear()
@@ -58,6 +65,7 @@ internal sealed class OrderedSet<T> where T : class
         _freeNumbers.Clear();
         _nextNumber = 0;
         _firstHole = -1;
+        _holes = 0;
     }
 
     private int TakeNumber()
@@ -83,5 +91,6 @@ internal sealed class OrderedSet<T> where T : class
         _items.RemoveRange(kept, _items.Count - kept);
         _numbers.RemoveRange(kept, _numbers.Count - kept);
         _firstHole = -1;
+        _holes = 0;
     }
 }

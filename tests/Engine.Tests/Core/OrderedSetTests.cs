@@ -38,4 +38,23 @@ public class OrderedSetTests
         set.Add(items[0]);
         Assert.Equal(new[] { items[0] }, set.Items);
     }
+
+    [Theory]
+    [InlineData(1)] // one item at a time, as a scene that makes and destroys a sprite per frame
+    [InlineData(50)] // a standing crowd churning
+    public void HolesStayBoundedWhenItemsIsNeverRead(int live)
+    {
+        // A host without a window never reads its renderers, so only removals may close the holes.
+        var set = new OrderedSet<object>();
+        var items = new Queue<object>();
+        for (var step = 0; step < 100_000; step++)
+        {
+            var item = new object();
+            set.Add(item);
+            items.Enqueue(item);
+            if (items.Count > live) set.Remove(items.Dequeue());
+        }
+        Assert.InRange(set.SlotCount, live, (2 * live) + 16);
+        Assert.Equal(items, set.Items);
+    }
 }
