@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Monkey;
@@ -6,8 +7,14 @@ namespace Monkey;
 /// <summary>What one child run of the game is asked to do.</summary>
 internal sealed record ChildPlan(int Seed, bool Touch, int Frames, string ScriptPath, string StatePath)
 {
-    public string GameArguments =>
-        $"--headless --seed {Seed} --input {ScriptPath} --frames {Frames} --state-out {StatePath}" + (Touch ? " --touch" : "");
+    public IReadOnlyList<string> GameArguments =>
+    [
+        "--headless", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--input", ScriptPath,
+        "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--state-out", StatePath, .. Touch ? new[] { "--touch" } : [],
+    ];
+
+    /// <summary>The arguments as a shell would take them, to replay the run by hand.</summary>
+    public string CommandLine => string.Join(' ', GameArguments.Select(a => a.Contains(' ', StringComparison.Ordinal) ? $"'{a}'" : a));
 }
 
 /// <summary>How one child run ended.</summary>
@@ -27,18 +34,20 @@ internal sealed record ChildResult(ChildPlan Plan, int ExitCode, bool Hung, doub
 /// <summary>Runs the game once as a child process, sampling its working set until it exits or hangs.</summary>
 internal static class ChildRun
 {
-    private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(25);
 
     public static ChildResult Run(string game, ChildPlan plan, TimeSpan limit)
     {
         File.Delete(plan.StatePath);
-        var start = new ProcessStartInfo(game.EndsWith(".dll", StringComparison.Ordinal) ? "dotnet" : game)
+        var dll = game.EndsWith(".dll", StringComparison.Ordinal);
+        var start = new ProcessStartInfo(dll ? "dotnet" : game)
         {
-            Arguments = (game.EndsWith(".dll", StringComparison.Ordinal) ? game + " " : "") + plan.GameArguments,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (dll) start.ArgumentList.Add(game);
+        foreach (var argument in plan.GameArguments) start.ArgumentList.Add(argument);
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException($"{game} did not start");
         var stderr = process.StandardError.ReadToEndAsync();

@@ -11,8 +11,8 @@ namespace Monkey;
 /// </summary>
 internal static class MemoryTrend
 {
-    public const double Fraction = 0.08;
-    public const long Floor = 12L << 20;
+    public const double Fraction = 0.1;
+    public const long Floor = 16L << 20;
 
     /// <summary>Fewer samples than this after the start-up say nothing about a trend.</summary>
     public const int MinSamples = 30;

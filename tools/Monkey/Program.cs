@@ -10,7 +10,10 @@ namespace Monkey;
 /// </summary>
 public static class Program
 {
-    /// <summary>Simulated minutes a child plays at most, so a hang is caught within a bounded wall time.</summary>
+    /// <summary>
+    /// Simulated minutes a child plays: long enough for several battles, so its memory has a trend to judge, and
+    /// short enough that a hang is caught within a bounded wall time.
+    /// </summary>
     private const double ChildMinutes = 30;
 
     /// <summary>Wall-clock seconds every child gets to start up, on top of its share of simulated time.</summary>
@@ -29,7 +32,7 @@ public static class Program
             return 2;
         }
         Directory.CreateDirectory(options.OutDir);
-        var children = Math.Max(options.Jobs, (int)Math.Ceiling(options.Hours * 60 / ChildMinutes));
+        var children = (int)Math.Ceiling(options.Hours * 60 / ChildMinutes);
         var frames = (int)Math.Round(options.Hours * 3600 * 60 / children);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"monkey: {options.Hours} simulated hours as {children} children of {frames / 3600.0:F1} min, {options.Jobs} at once"));
@@ -72,7 +75,7 @@ public static class Program
         foreach (var r in failed)
         {
             Console.WriteLine($"FAILED seed {r.Plan.Seed}: {r.Fault}");
-            Console.WriteLine($"  replay: dotnet run --project src/Desktop -- {r.Plan.GameArguments}");
+            Console.WriteLine($"  replay: dotnet run --project src/Desktop -- {r.Plan.CommandLine}");
             var tail = r.Stderr.Split('\n').Where(l => l.Length > 0 && !l.StartsWith("ALSA", StringComparison.Ordinal)).TakeLast(8);
             foreach (var line in tail) Console.WriteLine($"  | {line}");
         }
