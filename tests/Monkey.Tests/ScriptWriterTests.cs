@@ -33,6 +33,7 @@ public class ScriptWriterTests
 
     [Theory]
     [InlineData(800, 490)] // the title's quit, near its bottom
+    [InlineData(821, 523)] // just under the title's quit: a press here ended a run
     [InlineData(700, 470)] // the menu's and the settings' quit
     [InlineData(660, 520)] // the victory box's quit, below the menu's
     public void QuitButtonsAreLeftUpward(int x, int y)

@@ -50,12 +50,12 @@ internal static class Spots
     public const int SliderLeft = 455, SliderRight = 708;
 
     /// <summary>
-    /// The quit buttons (title; settings and menu; victory), padded: a press there ends the run, so the monkey never
-    /// presses or releases inside them.
+    /// The quit buttons (title; the title's settings; the battle's menu; victory), padded by 20 pixels, as the
+    /// boxes move in and out: a press there ends the run, so the monkey never presses or releases inside them.
     /// </summary>
     private static readonly (int Left, int Top, int Right, int Bottom)[] Quits =
     {
-        (716, 463, 934, 521), (554, 444, 750, 498), (562, 468, 750, 532),
+        (695, 441, 955, 541), (540, 430, 695, 512), (606, 427, 766, 515), (546, 451, 766, 548),
     };
 
     public static bool IsQuit(int x, int y) => Quits.Any(q => x >= q.Left && x <= q.Right && y >= q.Top && y <= q.Bottom);
