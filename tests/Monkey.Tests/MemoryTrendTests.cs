@@ -16,6 +16,7 @@ public class MemoryTrendTests
         { "collector saw-tooth", Series(i => 140 + (i % 10 * 3)), false },
         { "one step after start-up, then level", Series(i => i < 45 ? 120 : 160), false },
         { "small steady climb", Series(i => 150 + (i * 0.2)), false },
+        { "the narrator's voices kept as they are first heard", Series(i => 120 + (i * 0.5)), false },
         { "steady climb", Series(i => 100 + (i * 1.5)), true },
         { "climb with saw-tooth", Series(i => 100 + (i * 1.5) + (i % 7 * 4)), true },
     };

@@ -7,12 +7,14 @@ namespace Monkey;
 /// step by more than <see cref="Fraction"/> of the first third's mean and more than <see cref="Floor"/> bytes. A
 /// leak that survives going back to the title adds with every battle, so the mean climbs at each step; the heaps
 /// settling after start-up give one step and then a level, and the collector's saw-tooth moves a mean by a bounded
-/// amount, which the margins leave room for.
+/// amount, which the margins leave room for. The floor also leaves room for the narrator's voices: each line heard
+/// is made once and kept (all the tables' lines together are a bounded few tens of MB), which in half an hour of
+/// play adds 10-14 MB a third.
 /// </summary>
 internal static class MemoryTrend
 {
     public const double Fraction = 0.1;
-    public const long Floor = 16L << 20;
+    public const long Floor = 32L << 20;
 
     /// <summary>Fewer samples than this after the start-up say nothing about a trend.</summary>
     public const int MinSamples = 30;
