@@ -1,7 +1,7 @@
 namespace Bench.LateWave;
 
 /// <summary>The median headless frame of a crowded battle after a warm-up, and what the battle held at its end.</summary>
-public readonly record struct BattleTiming(double MedianMs, int Zombies, int Bullets, double UsedUpPerFrame, int Contacts)
+public readonly record struct BattleTiming(double MedianMs, int Zombies, int Bullets, double UsedUpPerFrame, int Contacts, int Effects)
 {
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 241;
@@ -23,7 +23,7 @@ public readonly record struct BattleTiming(double MedianMs, int Zombies, int Bul
         }
         times.Sort();
         return new BattleTiming(times[times.Count / 2], scene.ZombiesOnLawn, scene.BulletsInFlight, (double)added / MeasuredFrames,
-            scene.Host.Physics.ContactCount);
+            scene.Host.Physics.ContactCount, Effect.Controller.EffectController.LiveIn(scene.Host.Scene));
     }
 
     /// <summary>The battle's figures as information lines.</summary>
@@ -33,5 +33,6 @@ public readonly record struct BattleTiming(double MedianMs, int Zombies, int Bul
         report.Info("  plant bullets in flight", Bullets, "");
         report.Info("  bullets used up per frame", UsedUpPerFrame, "");
         report.Info("  contacts in the last frame", Contacts, "pairs");
+        report.Info("  effects alive in the last frame", Effects, "");
     }
 }

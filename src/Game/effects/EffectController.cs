@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Routines;
@@ -17,6 +18,25 @@ public sealed class EffectController : Component
     public const float FadeTime = 5f;
 
     public float duration = 3f;
+
+    private static readonly ConditionalWeakTable<Scene, StrongBox<int>> Live = new();
+    private StrongBox<int> _live;
+
+    /// <summary>Effects alive in <paramref name="scene"/>.</summary>
+    public static int LiveIn(Scene scene) => scene != null && Live.TryGetValue(scene, out var count) ? count.Value : 0;
+
+    protected override void Awake()
+    {
+        if (GameObject.Scene is not { } scene) return;
+        _live = Live.GetValue(scene, _ => new StrongBox<int>());
+        _live.Value++;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_live != null) _live.Value--;
+        _live = null;
+    }
 
     protected override void Start()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Audio.Manager;
 using Bullet.Enum;
 using Engine.Audio;
+using Effect.Controller;
 using Engine.Core;
 using Engine.Physics;
 
@@ -38,6 +39,12 @@ public abstract class BulletEntity : Component
 
     public AudioClip hitSound;
     public GameObject hitEffectPrefab;
+
+    /// <summary>
+    /// A hit shows its burst only while fewer effects than this are alive: past a few hundred splats a player sees
+    /// no more of them, and a crowd's thousands would cost more than the rest of the frame.
+    /// </summary>
+    public const int MaxLiveEffectsForAHit = 500;
     public BulletHitEffectLocation hitEffectLocation = BulletHitEffectLocation.Self;
     public AudioClip createSound;
     public GameObject createEffectPrefab;
@@ -114,7 +121,7 @@ public abstract class BulletEntity : Component
     protected virtual void OnEffect(GameObject target)
     {
         PlayOneShot(hitSound);
-        if (hitEffectPrefab != null)
+        if (hitEffectPrefab != null && EffectController.LiveIn(GameObject.Scene) < MaxLiveEffectsForAHit)
         {
             var at = hitEffectLocation == BulletHitEffectLocation.Target ? target.Transform.Position : Transform.Position;
             Instantiate(hitEffectPrefab, at);

@@ -140,6 +140,25 @@ public class BulletHitTests
         Assert.Equal(0f, spawned.Transform.Rotation);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(Bullet.Entity.BulletEntity.MaxLiveEffectsForAHit - 1, 1)]
+    [InlineData(Bullet.Entity.BulletEntity.MaxLiveEffectsForAHit, 0)]
+    public void A_hit_bursts_only_while_the_effects_alive_are_under_the_budget(int alive, int bursts)
+    {
+        var field = new BulletField();
+        var splat = field.Host.Resources.Load<Engine.Core.GameObject>(Game.Content.Projectiles.BulletEffects.PathOf(Game.Content.Projectiles.BulletEffects.Dust));
+        for (var i = 0; i < alive; i++) field.Host.Instantiate(splat, new Vector3(-20, 0, 0), null, null);
+        field.Headless.Step();
+        var start = BulletField.Cell(2, 4);
+        field.Zombie(2, 4, at: start + new Vector3(0.3f, 0, 0));
+        field.Shoot<PlantBulletEntity>(Pea, start);
+
+        field.Headless.Step();
+
+        Assert.Equal(bursts, field.Named("PeaSplatEffect").Count);
+    }
+
     [Fact]
     public void An_explosion_opens_with_its_create_sound_and_effect_on_the_spot()
     {
