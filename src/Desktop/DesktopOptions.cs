@@ -35,5 +35,11 @@ public sealed class DesktopOptions
     public string? StateOut { get; set; }
 
     public string? CheckTablesDir { get; set; }
+
+    /// <summary>Seeds per difficulty and wave type of a balance run, or null for none.</summary>
+    public int? Balance { get; set; }
+
+    /// <summary>Folder for the balance run's CSV and chart, or null for <see cref="BalanceRun.DefaultOut"/>.</summary>
+    public string? BalanceOut { get; set; }
     public bool Help { get; set; }
 }

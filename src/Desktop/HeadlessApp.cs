@@ -20,7 +20,8 @@ internal static class HeadlessApp
     {
         var size = new Vector2(ScriptedInput.DesignWidth, ScriptedInput.DesignHeight);
         IInputBackend input = script != null ? new ScriptedInput(script, () => size, options.Touch) : new HeadlessInput();
-        if (options.Autoplay) input = new AutoInput(input, new AutoPlayer());
+        var player = options.Autoplay ? new AutoPlayer() : null;
+        if (player != null) input = new AutoInput(input, player);
         var host = new GameHost(input, new HeadlessAudio(), options.Seed);
         host.Screen.Width = (int)size.X;
         host.Screen.Height = (int)size.Y;
@@ -44,7 +45,7 @@ internal static class HeadlessApp
             failure = e;
             GameLaunch.LogFailure(host, scene, e);
         }
-        var stateWritten = options.StateOut == null || StateFile.Write(options.StateOut, host, failure);
+        var stateWritten = options.StateOut == null || StateFile.Write(options.StateOut, host, failure, player?.LevelUpsTried);
         return failure == null && stateWritten ? 0 : 1;
     }
 }

@@ -29,6 +29,10 @@ public static class OptionParser
           --strengthen N        preselect the strengthen option, 0 (none) to 5
           --state-out FILE      when the run ends, write the game's state to FILE as JSON
           --check-tables DIR    check the configuration tables in DIR and exit
+          --balance N           autoplay seeds 1 to N headless on every difficulty and wave type,
+                                in parallel, print the table of results and exit
+          --balance-out DIR     with --balance: write the table as CSV and a PNG chart to DIR
+                                (default out/balance)
           --help                show this text
         """;
 
@@ -59,6 +63,8 @@ public static class OptionParser
                 case "--strengthen": o.Strengthen = InRange(name, Value(args, ref i), PreparationPreset.StrengthenRange); break;
                 case "--state-out": o.StateOut = Value(args, ref i); break;
                 case "--check-tables": o.CheckTablesDir = Value(args, ref i); break;
+                case "--balance": o.Balance = Integer(name, Value(args, ref i), 1); break;
+                case "--balance-out": o.BalanceOut = Value(args, ref i); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new OptionException($"unknown option '{name}'");
             }
@@ -69,6 +75,9 @@ public static class OptionParser
         if (o.Window != null && o.Headless) throw new OptionException("--window needs the window; drop --headless");
         if (o.Speed > 1 && o.Headless) throw new OptionException("--speed needs the window; a --headless run draws no frames");
         if (o.Autoplay && o.InputFile != null) throw new OptionException("--autoplay and --input both drive the pointer; give one");
+        if (o.BalanceOut != null && o.Balance == null) throw new OptionException("--balance-out needs --balance N");
+        if (o.Balance != null && seen.FirstOrDefault(n => n is not ("--balance" or "--balance-out")) is { } other)
+            throw new OptionException($"--balance runs its battles with options of its own; drop {other}");
         if (o.Scene != null && !sceneNames.Contains(o.Scene))
             throw new OptionException($"no scene named '{o.Scene}'; known scenes: {string.Join(", ", sceneNames.Order())}");
         return o;

@@ -35,6 +35,8 @@ public static class Program
             return 0;
         }
 
+        if (options.Balance is int seeds) return BalanceRun.Run(seeds, options.BalanceOut);
+
         if (options.CheckTablesDir != null)
         {
             using var fonts = new FontSet(GameLaunch.AssetsRoot);

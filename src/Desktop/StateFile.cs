@@ -16,8 +16,11 @@ internal static class StateFile
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>The host's state, with the run's error if it failed; false, logged, when the file cannot be written.</summary>
-    public static bool Write(string path, GameHost host, Exception? failure)
+    /// <summary>
+    /// The host's state, with the run's error if it failed and the autoplayer's level-up attempts when it played;
+    /// false, logged, when the file cannot be written.
+    /// </summary>
+    public static bool Write(string path, GameHost host, Exception? failure, int? levelUps = null)
     {
         var error = failure == null ? null : GameLaunch.Describe(failure);
         var known = new GameState { Scene = host.Scene?.Name, Time = Math.Round(host.Clock.Now, 3), Error = error };
@@ -33,6 +36,7 @@ internal static class StateFile
                 state = known with { Error = error ?? GameLaunch.Describe(e) };
             }
         }
+        state = state with { LevelUps = levelUps };
         try
         {
             File.WriteAllText(path, JsonSerializer.Serialize(state, Json) + "\n");

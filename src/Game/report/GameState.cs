@@ -31,6 +31,9 @@ public sealed record GameState
     public IReadOnlyList<ZombieState> Zombies { get; init; } = Array.Empty<ZombieState>();
     public IReadOnlyList<LineState> Lines { get; init; } = Array.Empty<LineState>();
 
+    /// <summary>Level-up attempts the autoplayer clicked in a headless run; null otherwise.</summary>
+    public int? LevelUps { get; init; }
+
     /// <summary>Null, or the message of the error that ended the run.</summary>
     public string Error { get; init; }
 }
