@@ -34,6 +34,15 @@ public class OptionParserTests
         Assert.True(o.Help);
     }
 
+    [Theory]
+    [InlineData("--balance 40", 40, null)]
+    [InlineData("--balance-out charts --balance 3", 3, "charts")]
+    public void ABalanceRunIsReadWithItsFolder(string line, int seeds, string folder)
+    {
+        var o = Parse(line);
+        Assert.Equal((seeds, folder), (o.Balance, o.BalanceOut));
+    }
+
     [Fact]
     public void HeadlessTakesFramesWithoutAScreenshot()
     {
@@ -79,6 +88,12 @@ public class OptionParserTests
     [InlineData("--window 99999999999x720", "--window needs WIDTHxHEIGHT in pixels, like 1280x720, not '99999999999x720'")]
     [InlineData("--window", "--window needs a value")]
     [InlineData("--headless --window 1280x720", "--window needs the window; drop --headless")]
+    [InlineData("--balance 0", "--balance must be at least 1, not 0")]
+    [InlineData("--balance many", "--balance needs a whole number, not 'many'")]
+    [InlineData("--balance", "--balance needs a value")]
+    [InlineData("--balance-out out/b", "--balance-out needs --balance N")]
+    [InlineData("--balance 4 --seed 2", "--balance runs its battles with options of its own; drop --seed")]
+    [InlineData("--headless --balance 4", "--balance runs its battles with options of its own; drop --headless")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var e = Assert.Throws<OptionException>(() => Parse(line));

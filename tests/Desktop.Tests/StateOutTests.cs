@@ -20,7 +20,7 @@ public sealed class StateOutTests : IDisposable
         foreach (var key in new[] { "scene", "phase", "difficulty", "waveType", "annoyance", "strengthen", "sun", "wave", "waves", "cells", "cards", "zombies", "lines", "error" })
             Assert.True(state.TryGetProperty(key, out _), $"no \"{key}\" in the state file");
         Assert.Equal(("Level1", "preparing"), (state.GetProperty("scene").GetString(), state.GetProperty("phase").GetString()));
-        Assert.Equal(new[] { 2, 1, 0, 5, 3500, 0, 3 },
+        Assert.Equal(new[] { 2, 1, 0, 5, FGUI.SunManager.StartingSun, 0, 3 },
             new[] { "difficulty", "waveType", "annoyance", "strengthen", "sun", "wave", "waves" }.Select(k => state.GetProperty(k).GetInt32()));
         Assert.Equal(new[] { 1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008 }, Ints(state.GetProperty("cards"), "id"));
         var card = state.GetProperty("cards")[1];

@@ -14,7 +14,10 @@ public sealed class SunManager : SceneSingleton<SunManager>
     private static readonly Color Black = new(0, 0, 0, 1);
     private static readonly Color Red = new(1, 0, 0, 1);
 
-    public int sunValue = 3500;
+    /// <summary>The sun a battle starts with; the custom difficulty sets its own.</summary>
+    public const int StartingSun = 2000;
+
+    public int sunValue = StartingSun;
     public GameObject sunPrefab;
     public Vector2 sunPosition;
     public float fallSunRequiredTime = 5f;

@@ -170,7 +170,7 @@ public class AutoPlayerTests
 
         Assert.True(battle.RunUntil(() => Lawn().Any(p => p.id == PlantingPlan.Thrower), 30f), "no thrower before the boss came");
         Assert.Equal(2, GameManager.Instance.waveType);
-        var done = battle.RunUntil(Halved, 150f) || BattleOutcome.Read(battle.Host) == BattleResult.Victory;
+        var done = battle.RunUntil(Halved, 225f) || BattleOutcome.Read(battle.Host) == BattleResult.Victory;
 
         Assert.True(done, $"strikes planted: {string.Join(", ", strikes)}; boss health: {boss?.currentHealth}; {BattleOutcome.Line(battle.Host)}");
     }

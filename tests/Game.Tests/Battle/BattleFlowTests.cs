@@ -19,14 +19,14 @@ public class BattleFlowTests
         Assert.Equal((1, 0, 3, 0), (battle.Game.difficulty, battle.Game.waveType, battle.Game.popularity, battle.Game.strengthenIndex));
         Assert.Equal((record.Id, record.Name, record.HealthPower, record.SpeedPower, record.IntervalPower, record.LevelUpMode),
             (chosen.Id, chosen.Name, chosen.HealthPower, chosen.SpeedPower, chosen.IntervalPower, chosen.LevelUpMode));
-        Assert.Equal(3500, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
     }
 
     [Theory]
     [InlineData("12.9", true, 12)]
     [InlineData("0", true, 0)]
-    [InlineData("abc", false, 3500)]
-    [InlineData("", false, 3500)]
+    [InlineData("abc", false, SunManager.StartingSun)]
+    [InlineData("", false, SunManager.StartingSun)]
     public void Custom_difficulty_takes_the_sun_truncated_or_keeps_the_dialog_open_on_a_bad_field(string sun, bool accepted, int expectedSun)
     {
         using var battle = new BattleScene();
@@ -49,7 +49,7 @@ public class BattleFlowTests
         using var battle = new BattleScene();
         Assert.False(battle.Game.ApplyCustomDifficulty("x", "1", "1", "1", "100", 0));
         Assert.False(battle.Game.ApplyCustomDifficulty("1", "1", "1", "1e", "100", 0));
-        Assert.Equal((1, 3500), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
+        Assert.Equal((1, SunManager.StartingSun), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class BattleFlowTests
             Assert.False(battle.Game.ApplyCustomDifficulty(values[0], values[1], values[2], values[3], values[4], 0),
                 $"'{text}' was taken in field {field}");
         }
-        Assert.Equal((1, 3500), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
+        Assert.Equal((1, SunManager.StartingSun), (battle.Game.difficultyEntity.Id, battle.Sun.sunValue));
     }
 
     [Theory]
@@ -97,7 +97,7 @@ public class BattleFlowTests
     {
         using var battle = new BattleScene();
         Assert.False(battle.Game.ApplyCustomDifficulty("1", "1", "1", "1", "3000000000", 0));
-        Assert.Equal(3500, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class BattleFlowTests
         battle.Start();
         battle.Headless.Step();
 
-        Assert.Equal(4200, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun + 700, battle.Sun.sunValue);
         Assert.All(warmUp, c => Assert.True(c.IsAvailable(), $"card {c.id} is not ready"));
         Assert.All(battle.Tray.cardList, c => Assert.False(c.needWarmUp));
     }

@@ -35,7 +35,7 @@ public class PreparationBoxTests
         var tray = FGUIConstant.cardSlotBoxComponent;
         Assert.True(tray.Shown && tray.OnStage);
         Assert.False(Box.Shown);
-        Assert.Equal("3500", tray.GetChild<UiText>("n3").Text);
+        Assert.Equal(SunManager.StartingSun.ToString(), tray.GetChild<UiText>("n3").Text);
         var entries = tray.GetChild<UiList>("n5");
         Assert.Equal(battle.Tray.cardList.Count, entries.NumItems);
         for (var i = 0; i < entries.NumItems; i++)

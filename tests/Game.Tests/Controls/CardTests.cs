@@ -1,3 +1,4 @@
+using FGUI;
 using System.Text.Json;
 using CardSlot;
 using Engine.Rendering;
@@ -109,7 +110,7 @@ public class CardTests
 
         Assert.True(battle.Hand.IsEmpty());
         Assert.Equal(new Color(0, 0, 0, 1), counter.Color);
-        Assert.Equal("3500", counter.Text);
+        Assert.Equal(SunManager.StartingSun.ToString(), counter.Text);
         Assert.Contains(CardClickManager.Instance.cardNotAvailableSound, battle.Headless.Audio.Played);
     }
 

@@ -1,3 +1,4 @@
+using FGUI;
 using System.Numerics;
 using Game.Scenes;
 using Game.Tests.Battle;
@@ -24,7 +25,7 @@ public class HandTests
         battle.Click();
 
         Assert.Equal(1002, battle.PlantAt(2, 5).id);
-        Assert.Equal(3500 - card.sun, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun - card.sun, battle.Sun.sunValue);
         Assert.True(card.isCoolDown);
         Assert.True(battle.Hand.IsEmpty());
         Assert.False(card.Selected);
@@ -58,7 +59,7 @@ public class HandTests
         battle.Click();
 
         Assert.True(battle.Hand.IsEmpty());
-        Assert.Equal(3500, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
         Assert.Contains(battle.Hand.putDownSound, battle.Headless.Audio.Played);
     }
 

@@ -26,7 +26,7 @@ public class SunTests
 
         battle.Headless.Wait(5f);
         Assert.InRange(sun.Transform.Position.Y, -4.5f, -2f);
-        Assert.Equal(3500, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
     }
 
     [Fact]
@@ -39,10 +39,10 @@ public class SunTests
 
         battle.Headless.Wait(1.3f);
         Assert.True(sun.flag);
-        Assert.Equal(3500, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
 
         battle.Headless.Wait(0.15f);
-        Assert.Equal(3525, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun + 25, battle.Sun.sunValue);
         Assert.True(sun.GameObject.IsDestroyed);
     }
 
@@ -57,7 +57,7 @@ public class SunTests
         Assert.False(sun.GameObject.IsDestroyed);
         battle.Headless.Wait(0.2f);
         Assert.True(sun.GameObject.IsDestroyed);
-        Assert.Equal(3500, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
     }
 
     [Fact]
@@ -84,8 +84,8 @@ public class SunTests
     }
 
     [Theory]
-    [InlineData(0, 3525)]
-    [InlineData(1, 3531)]
+    [InlineData(0, SunManager.StartingSun + 25)]
+    [InlineData(1, SunManager.StartingSun + 31)]
     public void Strengthen_1_makes_a_sun_worth_a_quarter_more(int strengthen, int expected)
     {
         using var battle = new BattleScene(autoPickSun: true);
@@ -102,7 +102,7 @@ public class SunTests
     {
         using var battle = new BattleScene();
         var counter = battle.AttachCounter();
-        battle.Sun.ChangeSun(-3600);
+        battle.Sun.ChangeSun(-(SunManager.StartingSun + 100));
         Assert.Equal(-100, battle.Sun.sunValue);
         Assert.Equal("-100", counter.Text);
         Assert.False(battle.Sun.CheckSun(0));
@@ -136,7 +136,7 @@ public class SunTests
 
         battle.Sun.ChangeSun(25);
 
-        Assert.Equal("3525", counter.Text);
+        Assert.Equal((SunManager.StartingSun + 25).ToString(), counter.Text);
         Assert.Equal(1f, counter.Color.R);
         battle.Headless.Wait(0.6f);
         Assert.Equal((0f, 0f), (counter.Color.R, counter.Color.G));

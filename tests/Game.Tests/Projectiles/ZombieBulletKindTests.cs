@@ -1,3 +1,4 @@
+using FGUI;
 using System.Numerics;
 using Bullet.Enum;
 using Engine.Core;
@@ -93,10 +94,10 @@ public class ZombieBulletKindTests
             Assert.False(battle.Hand.IsEmpty());
             Assert.Same(heldObject, battle.Hand.handItemEntity.item);
             Assert.False(battle.Hand.handDisabled);
-            Assert.Equal(3500, battle.Sun.sunValue);
+            Assert.Equal(SunManager.StartingSun, battle.Sun.sunValue);
             return;
         }
-        Assert.Equal(3500 - card.sun, battle.Sun.sunValue);
+        Assert.Equal(SunManager.StartingSun - card.sun, battle.Sun.sunValue);
         Assert.True(card.isCoolDown);
         Assert.True(battle.Hand.IsEmpty());
         Assert.True(heldObject.IsDestroyed);

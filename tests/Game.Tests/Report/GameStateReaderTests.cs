@@ -20,7 +20,7 @@ public class GameStateReaderTests
 
         Assert.Equal(("Level1", "preparing"), (state.Scene, state.Phase));
         Assert.Equal((1, 0, 1, 0), (state.Difficulty, state.WaveType, state.Annoyance, state.Strengthen));
-        Assert.Equal((3500, 0, cfg.ZarloUtils.Tables.ZombieTurn0.DataList.Count), (state.Sun, state.Wave, state.Waves));
+        Assert.Equal((SunManager.StartingSun, 0, cfg.ZarloUtils.Tables.ZombieTurn0.DataList.Count), (state.Sun, state.Wave, state.Waves));
         Assert.Equal(battle.Tray.cardList.Select(c => (c.id, c.sun)), state.Cards.Select(c => (c.Id, c.Cost)));
         Assert.Empty(state.Cells);
         Assert.Empty(state.Zombies);
@@ -47,7 +47,7 @@ public class GameStateReaderTests
         Assert.Equal(new Dictionary<int, int> { [2] = 1 }, cell.Skills);
         var card = state.Cards.Single(c => c.Id == 1002);
         Assert.True(card.Cooldown > 0 && card.Cooldown <= battle.Card(1002).coolDown, $"cooldown left {card.Cooldown}");
-        Assert.Equal(3500 - battle.Card(1002).sun, state.Sun);
+        Assert.Equal(SunManager.StartingSun - battle.Card(1002).sun, state.Sun);
         var seen = Assert.Single(state.Zombies);
         Assert.Equal((zombie.rowIndex, 2001, zombie.currentHealth, zombie.Transform.Position.X), (seen.Row, seen.Id, seen.Health, seen.X));
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine.Core;
 using Game.Tests.Battle;
+using Game.Tests.Config;
 using Engine.Hosting;
 using FGUI;
 using Game.Scenes;
@@ -24,9 +26,19 @@ public sealed class ZombieScene : IDisposable
     public ZombieScene(int seed = 3, params object[] waves)
     {
         Headless = new HeadlessHost(seed);
-        var tables = waves.Length > 0 ? new Dictionary<string, string> { ["qor_zombieturn0"] = JsonSerializer.Serialize(waves) } : null;
+        var tables = new Dictionary<string, string> { ["qor_gamedifficulty"] = UnscaledDifficulties() };
+        if (waves.Length > 0) tables["qor_zombieturn0"] = JsonSerializer.Serialize(waves);
         _launch = new BattleLaunch(Host, replacedTables: tables);
         Headless.Step();
+    }
+
+    // The shipped difficulties with every multiplier 1: the tests count in the zombie table's numbers.
+    private static string UnscaledDifficulties()
+    {
+        var rows = JsonNode.Parse(File.ReadAllText(Path.Combine(ShippedTables.Directory, "qor_gamedifficulty.json")))!.AsArray();
+        foreach (var row in rows)
+            foreach (var key in new[] { "health_power", "attack_power", "speed_power", "interval_power" }) row![key] = 1;
+        return rows.ToJsonString();
     }
 
     public HeadlessHost Headless { get; }
