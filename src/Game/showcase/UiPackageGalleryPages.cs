@@ -123,7 +123,7 @@ public static class UiPackageGalleryPages
     {
         var box = Create(VictoryBoxBuilder.Name);
         box.GetChild<UiText>("content").Text =
-            "普通难度\n僵尸血量*1 僵尸间隔*1\n僵尸速度*1 僵尸攻击*1\n初始阳光3500\n强化会失败\n所选强化效果：开局红包\n旁白人气度：气死人\n波次：6波\n";
+            "普通难度\n僵尸血量*0.75 僵尸间隔*1\n僵尸速度*1 僵尸攻击*1\n初始阳光2000\n强化会失败\n所选强化效果：开局红包\n旁白人气度：气死人\n波次：6波\n";
         return box;
     }
 
@@ -233,7 +233,7 @@ public static class UiPackageGalleryPages
     {
         var box = Create(name);
         var cards = ZarloUtils.Tables.Card.DataList;
-        box.GetChild<UiText>("n3").Text = "3500";
+        box.GetChild<UiText>("n3").Text = "2000";
         var list = box.GetChild<UiList>("n5");
         list.ItemRenderer = (i, item) =>
         {
