@@ -221,7 +221,7 @@ public sealed class LawnActionTests
     }
 
     [Fact]
-    public void Ten_cherry_bombs_of_attack_1800_burst_where_they_are_dropped()
+    public void Ten_bombs_of_attack_1800_burst_where_they_are_dropped()
     {
         using var n = Lawn();
         Say(n, 302);

@@ -10,7 +10,7 @@ using Garvo.Utils;
 
 namespace Garvo.Entity.Say.Effect;
 
-/// <summary>The narrator hops about the lawn dropping ten cherry bombs that burst where they fall.</summary>
+/// <summary>The narrator hops about the lawn dropping ten bombs that burst where they fall.</summary>
 public sealed class GarvoSay302 : GarvoSayFunctionDefault
 {
     public const float After = 5;
