@@ -1,7 +1,6 @@
 using System.Collections;
 using CardSlot;
 using Engine.UI;
-using Garvo.Enum;
 using Garvo.Manager;
 
 namespace Garvo.Entity.Say;
@@ -39,9 +38,9 @@ public abstract class BlockTrayToolLine(TrayTool tool) : GarvoSayFunctionDefault
                 tool.Ban(_buffs, true);
                 _button.Visible = false;
             }
-            else if (tool.HeldLineGroup > 0 && GarvoManager.Instance is { } manager)
+            else
             {
-                manager.TalkPush(manager.GetGarvoSay(tool.HeldLineGroup, SayType.Fixed, false));
+                tool.SayHeld();
             }
         }
         EndAfterPhaseSoon();

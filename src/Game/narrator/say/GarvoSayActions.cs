@@ -79,15 +79,15 @@ public static class GarvoSayActions
     /// </summary>
     public static IEnumerator DigWithShovel(GarvoSayFunctionDefault line, float placeTime)
     {
-        var button = TrayButton(ShovelButton);
+        var tool = TrayTool.Shovel;
+        var button = TrayButton(tool.Button);
         if (button != null)
         {
             yield return FlyTo(button, ButtonOffset);
             var shovel = CardSlotManager.Instance?.shovel;
-            var manager = GarvoManager.Instance;
-            if (shovel != null && shovel.Selected)
+            if (tool.IsHeld(CardSlotManager.Instance))
             {
-                manager?.TalkPush(manager.GetGarvoSay(100, Garvo.Enum.SayType.Fixed, false));
+                tool.SayHeld();
             }
             else if (shovel != null && GarvoHandManager.Instance is { } hand)
             {

@@ -30,6 +30,13 @@ public sealed class TrayTool
 
     public bool IsHeld(CardSlotManager tray) => tray != null && _held(tray);
 
+    /// <summary>The narrator says it wanted the tool the player holds (for a tool with such lines).</summary>
+    public void SayHeld()
+    {
+        if (HeldLineGroup <= 0 || GarvoManager.Instance is not { } manager) return;
+        manager.TalkPush(manager.GetGarvoSay(HeldLineGroup, Garvo.Enum.SayType.Fixed, false));
+    }
+
     public void Ban(GarvoBuffManager buffs, bool on)
     {
         if (buffs != null) _ban(buffs, on);
