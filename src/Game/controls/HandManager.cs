@@ -131,12 +131,7 @@ public sealed class HandManager : SceneSingleton<HandManager>
             tray.shovel.Selected = false;
             tray.levelUpButton.Selected = false;
         }
-        handItemEntity.type = HandItemType.None;
-        if (handItemEntity.item != null)
-        {
-            Destroy(handItemEntity.item);
-            handItemEntity.item = null;
-        }
+        handItemEntity.Drop();
         FGUIManager.Instance?.RemoveLevelInfo();
     }
 

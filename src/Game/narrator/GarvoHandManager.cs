@@ -153,12 +153,7 @@ public sealed class GarvoHandManager : SceneSingleton<GarvoHandManager>
             foreach (var card in tray.cardList) card.Selected = false;
             tray.shovel.Selected = false;
         }
-        handItemEntity.type = HandItemType.None;
-        if (handItemEntity.item != null)
-        {
-            Destroy(handItemEntity.item);
-            handItemEntity.item = null;
-        }
+        handItemEntity.Drop();
     }
 
     private static void Play(AudioClip clip) => AudioManager.Instance?.PlayOneShot(clip, AudioManager.UseEffectVolume, 0, 1);
