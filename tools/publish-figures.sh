@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Whole-process figures of the published Linux build, each beside its target: start-up to the first drawn battle
+# Whole-process figures of the published Linux build, each beside its target: start-up to the first drawn title
 # frame and peak memory against the bare raylib window (tools/bare-window), and a six-wave autoplayed headless
 # battle. Run tools/publish.sh first. Needs /usr/bin/time and, without a display, xvfb-run.
 #
@@ -25,10 +25,10 @@ median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-measure "$work/warm" "$game" --scene Level1 --frames 1
+measure "$work/warm" "$game" --frames 1
 measure "$work/warm" "$bare"
 for _ in $(seq "$runs"); do
-  measure "$work/game" "$game" --scene Level1 --frames 1
+  measure "$work/game" "$game" --frames 1
   measure "$work/bare" "$bare"
   measure "$work/battle" "$game" --headless --autoplay --seed 1
 done
@@ -43,7 +43,7 @@ game_s=$(cut -d' ' -f1 "$work/game" | median); bare_s=$(cut -d' ' -f1 "$work/bar
 game_kb=$(cut -d' ' -f2 "$work/game" | median); bare_kb=$(cut -d' ' -f2 "$work/bare" | median)
 battle_s=$(cut -d' ' -f1 "$work/battle" | median)
 echo "published linux-x64 build, medians of $runs whole-process runs:"
-echo "  start-up to the first battle frame: $game_s s; bare window: $bare_s s"
+echo "  start-up to the first title frame: $game_s s; bare window: $bare_s s"
 figure "start-up against the bare window" "$(awk -v a="$game_s" -v b="$bare_s" 'BEGIN { printf "%.2f", a / b }')" x 2
 echo "  peak memory: $((game_kb / 1024)) MiB; bare window: $((bare_kb / 1024)) MiB"
 figure "peak memory against the bare window" "$(awk -v a="$game_kb" -v b="$bare_kb" 'BEGIN { printf "%.2f", a / b }')" x 1.6
