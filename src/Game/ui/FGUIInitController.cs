@@ -302,6 +302,7 @@ public sealed class FGUIInitController : SceneSingleton<FGUIInitController>
             };
             list.NumItems = slots.cardList.Count;
         }
+        Garvo.Entity.Say.TrayTool.HideBanned(Garvo.Manager.GarvoBuffManager.Instance);
         tray.Visible = false;
         SunManager.Instance?.SetSunPosition();
         SunManager.Instance?.UpdateSunUI();

@@ -342,6 +342,35 @@ public class EffectLineTests
         Assert.True(Held(name));
     }
 
+    [Theory]
+    [MemberData(nameof(ToolLines))]
+    public void A_tray_rebuilt_for_another_layout_keeps_a_banned_tools_button_hidden(SayType type, int id, string name)
+    {
+        using var n = new NarratorBattle().Started();
+        var kept = FGUI.GameConstant.cardSlotBoxStyle;
+        try
+        {
+            Speak(n, id, type);
+            n.WaitUntil(() => !GarvoSayActions.TrayButton(name).Visible, 10, "the button was not hidden");
+            var hiddenAt = Engine.Core.Time.TimeSinceStart;
+
+            FGUI.FGUIManager.Instance.SwitchCardSlotBoxStyle((kept + 1) % 3);
+            n.Wait(0.1f);
+            var rebuilt = GarvoSayActions.TrayButton(name);
+            Assert.False(rebuilt.Visible);
+            Assert.True(Banned(name));
+
+            n.Wait(BlockTrayToolLine.BlockSeconds - Margin - (Engine.Core.Time.TimeSinceStart - hiddenAt));
+            Assert.False(rebuilt.Visible);
+            n.WaitUntil(() => rebuilt.Visible, 2 * Margin, "the rebuilt tray's button was not shown again");
+            Assert.False(Banned(name));
+        }
+        finally
+        {
+            FGUI.GameConstant.cardSlotBoxStyle = kept;
+        }
+    }
+
     [Fact]
     public void A_player_holding_the_shovel_keeps_it_and_the_narrator_says_so()
     {
@@ -415,7 +444,8 @@ public class EffectLineTests
         Assert.Equal(cheap.defaultSun, cheap.sun);
         Assert.All(cards, c => Assert.Equal(c.defaultCoolDown, c.coolDown));
         Assert.Equal((false, false), (buffs.banPlace, buffs.banShovel));
-        Assert.True(shovel.Visible);
+        // Another scene has no tray left to show the button in.
+        if (departure != "another scene") Assert.True(shovel.Visible);
     }
 
     // ---- overlapping changes of one card ----

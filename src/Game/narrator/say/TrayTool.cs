@@ -37,8 +37,18 @@ public sealed class TrayTool
         manager.TalkPush(manager.GetGarvoSay(HeldLineGroup, Garvo.Enum.SayType.Fixed, false));
     }
 
+    /// <summary>Bans the tool or lifts the ban; the tray shows no banned tool's button.</summary>
     public void Ban(GarvoBuffManager buffs, bool on)
     {
         if (buffs != null) _ban(buffs, on);
+        if (GarvoSayActions.TrayButton(Button) is { } button) button.Visible = !on;
+    }
+
+    /// <summary>Hides the buttons of the banned tools in a freshly built tray.</summary>
+    public static void HideBanned(GarvoBuffManager buffs)
+    {
+        if (buffs == null) return;
+        if (buffs.banShovel) Shovel.Ban(buffs, true);
+        if (buffs.banLevelUp) LevelUp.Ban(buffs, true);
     }
 }
