@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Owns the GPU textures: uploads an engine texture on first use, re-uploads it when its pixels change, and
-/// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe.
+/// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe; painted
+/// pixels are let go of once uploaded (the GPU keeps the copy) and painted again only for another reader.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -53,19 +54,33 @@ internal sealed unsafe class TextureCache : IDisposable
         return tex;
     }
 
+    /// <summary>
+    /// The texture's pixels premultiplied for upload. Pixels the texture can paint again are taken from it and
+    /// premultiplied in place, so no managed copy outlives the upload; given pixels are copied into a scratch buffer.
+    /// </summary>
     private byte[] Premultiply(EngineTexture texture)
     {
+        if (texture.TryTakePixels(out var taken))
+        {
+            Premultiply(taken, taken);
+            return taken;
+        }
         var src = texture.Pixels;
         if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
+        Premultiply(src, _scratch);
+        return _scratch;
+    }
+
+    private static void Premultiply(byte[] src, byte[] dst)
+    {
         for (var i = 0; i < src.Length; i += 4)
         {
             int a = src[i + 3];
-            _scratch[i] = (byte)((src[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = (byte)a;
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = (byte)a;
         }
-        return _scratch;
     }
 
     public void Dispose()

@@ -11,7 +11,7 @@ namespace Game.Content.Art;
 public static class ArtLibrary
 {
     private static readonly object Gate = new();
-    private static readonly BakedArt Catalog = new("Art", ArtCatalog.All);
+    private static readonly BakedArt Catalog = new("Art", ArtCatalog.Sheets);
     private static ArtDensity _density = ArtDensity.Default;
 
     public static ArtDensity Density

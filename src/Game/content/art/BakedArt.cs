@@ -4,19 +4,27 @@ using Engine.Rendering;
 namespace Game.Content.Art;
 
 /// <summary>
-/// Sprites painted together into one atlas set on the first load of any of them, at the library's density, and
-/// served by resource path to every registry they are registered with.
+/// Sprites laid out on atlas pages on the first load of any of them, at the library's density, and served by
+/// resource path to every registry they are registered with. A page is painted when its pixels are first read.
 /// </summary>
 public sealed class BakedArt
 {
     private readonly string _atlasName;
+    private readonly IReadOnlyList<IReadOnlyList<SpriteArt>> _sheets;
     private readonly object _gate = new();
     private Dictionary<string, Sprite> _sprites;
 
     public BakedArt(string atlasName, IReadOnlyList<SpriteArt> art)
+        : this(atlasName, new[] { art })
+    {
+    }
+
+    /// <summary>Art in sheets drawn together, each on pages of its own.</summary>
+    public BakedArt(string atlasName, IReadOnlyList<IReadOnlyList<SpriteArt>> sheets)
     {
         _atlasName = atlasName;
-        All = art;
+        _sheets = sheets;
+        All = sheets.SelectMany(sheet => sheet).ToArray();
     }
 
     public IReadOnlyList<SpriteArt> All { get; }
@@ -36,6 +44,6 @@ public sealed class BakedArt
 
     private Sprite Sprite(string path)
     {
-        lock (_gate) return (_sprites ??= ArtBaker.Bake(All, ArtLibrary.Density, _atlasName))[path];
+        lock (_gate) return (_sprites ??= ArtBaker.Bake(_sheets, ArtLibrary.Density, _atlasName))[path];
     }
 }
