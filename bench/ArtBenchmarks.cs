@@ -11,10 +11,11 @@ public sealed class ArtBenchmarks : IBenchmark
     public void Run(BenchReport report)
     {
         // The first painting also loads Skia and compiles the painters: what a player waits for at start-up.
-        report.Figure("first paint of all art (cold)", BenchReport.MedianMs(1, () => ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default)), "ms", 2000);
-        report.Figure("paint all art at 64 px/unit", BenchReport.MedianMs(5, () => ArtBaker.Bake(ArtCatalog.All, ArtDensity.Default)), "ms", 2000);
+        report.Figure("first paint of all art (cold)", BenchReport.MedianMs(1, () => PaintAll(ArtDensity.Default)), "ms", 2000);
+        report.Figure("paint all art at 64 px/unit", BenchReport.MedianMs(5, () => PaintAll(ArtDensity.Default)), "ms", 2000);
         var big = ArtDensity.ForWindow(1440, 5.6f);
-        report.Figure("paint all art for a 2560x1440 window", BenchReport.MedianMs(3, () => ArtBaker.Bake(ArtCatalog.All, big)), "ms", 2000);
+        report.Figure("paint all art for a 2560x1440 window", BenchReport.MedianMs(3, () => PaintAll(big)), "ms", 2000);
+        report.Figure("lay all art out, painting nothing", BenchReport.MedianMs(9, () => ArtBaker.Bake(ArtCatalog.Sheets, big, "Bench")), "ms", 5);
         report.Info("sprites painted", ArtCatalog.All.Count, "");
 
         report.Figure("synthesise every effect", BenchReport.MedianMs(3, () =>
@@ -25,5 +26,12 @@ public sealed class ArtBenchmarks : IBenchmark
             report.Figure($"compose music '{name}'", BenchReport.MedianMs(3, () => composer()), "ms", 1500);
         report.Figure("voice for a 30-character line", BenchReport.MedianMs(9, () =>
             GarvoVoice.Speak("你好呀，我是草坪上的向导。今天的阳光真好，我们一起守住这座房子吧！")), "ms", 50);
+    }
+
+    /// <summary>Every page painted as the window paints them: in parallel, premultiplied, into buffers of their own.</summary>
+    private static void PaintAll(ArtDensity density)
+    {
+        var pages = ArtBaker.Bake(ArtCatalog.Sheets, density, "Bench").Values.Select(s => s.Texture).Distinct().ToArray();
+        Parallel.ForEach(pages, page => page.TryPaintPremultipliedInto(new byte[page.Width * page.Height * 4]));
     }
 }

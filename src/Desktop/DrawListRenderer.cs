@@ -41,6 +41,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, int targetHeight)
     {
         _targetHeight = targetHeight;
+        _textures.Upload(list.Commands);
         var bg = list.Background;
         Raylib.ClearBackground(ToColor(bg.WithAlpha(1f)));
         Rlgl.DisableBackfaceCulling();

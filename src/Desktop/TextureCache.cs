@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = Engine.Rendering.Texture;
 
@@ -5,73 +7,108 @@ namespace Desktop;
 
 /// <summary>
 /// Owns the GPU textures: uploads an engine texture on first use, re-uploads it when its pixels change, and
-/// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe; painted
-/// pixels are let go of once uploaded (the GPU keeps the copy) and painted again only for another reader.
+/// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe.
+/// Painted textures are painted straight into a buffer freed after the upload: the GPU holds their only copy.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<EngineTexture> _owned = new();
-    private byte[] _scratch = Array.Empty<byte>();
+    private readonly List<EngineTexture> _due = new();
+
+    /// <summary>
+    /// Uploads every texture of <paramref name="commands"/> that the GPU lacks or holds an old version of, their
+    /// pixels painted in parallel, so drawing them stalls on no painting.
+    /// </summary>
+    public void Upload(IReadOnlyList<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var t = commands[i].Texture;
+            if (t != null && !IsCurrent(t) && !_due.Contains(t)) _due.Add(t);
+        }
+        if (_due.Count == 0) return;
+        var buffers = new nint[_due.Count];
+        try
+        {
+            Parallel.For(0, _due.Count, i => buffers[i] = Premultiplied(_due[i]));
+            // GL calls stay on this thread.
+            for (var i = 0; i < _due.Count; i++) Upload(_due[i], (byte*)buffers[i]);
+        }
+        finally
+        {
+            foreach (var b in buffers) NativeMemory.Free((void*)b);
+            _due.Clear();
+        }
+    }
 
     public Texture2D Get(EngineTexture texture)
     {
+        if (!IsCurrent(texture))
+        {
+            var pixels = (byte*)Premultiplied(texture);
+            try
+            {
+                Upload(texture, pixels);
+            }
+            finally
+            {
+                NativeMemory.Free(pixels);
+            }
+        }
+        return ((GpuTexture)texture.BackendHandle!).Texture;
+    }
+
+    private static bool IsCurrent(EngineTexture texture) => texture.BackendHandle is GpuTexture gpu && gpu.Version == texture.Version;
+
+    private void Upload(EngineTexture texture, byte* pixels)
+    {
         if (texture.BackendHandle is GpuTexture gpu)
         {
-            if (gpu.Version != texture.Version && (gpu.Width != texture.Width || gpu.Height != texture.Height))
+            if (gpu.Width == texture.Width && gpu.Height == texture.Height)
             {
-                // Repainted at another size: a new GPU texture replaces the old one.
-                Raylib.UnloadTexture(gpu.Texture);
-                _owned.Remove(texture);
-                texture.BackendHandle = null;
-                return Get(texture);
-            }
-            if (gpu.Version != texture.Version)
-            {
-                fixed (byte* p = Premultiply(texture)) Raylib.UpdateTexture(gpu.Texture, p);
+                Raylib.UpdateTexture(gpu.Texture, pixels);
                 gpu.Version = texture.Version;
+                return;
             }
-            return gpu.Texture;
+            // Repainted at another size: a new GPU texture replaces the old one.
+            Raylib.UnloadTexture(gpu.Texture);
+            _owned.Remove(texture);
         }
 
-        Texture2D tex;
-        fixed (byte* p = Premultiply(texture))
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = p,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
+            Data = pixels,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var tex = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        gpu = new GpuTexture { Texture = tex, Version = texture.Version, Width = texture.Width, Height = texture.Height };
-        texture.BackendHandle = gpu;
+        texture.BackendHandle = new GpuTexture { Texture = tex, Version = texture.Version, Width = texture.Width, Height = texture.Height };
         _owned.Add(texture);
-        return tex;
     }
 
-    /// <summary>
-    /// The texture's pixels premultiplied for upload. Pixels the texture can paint again are taken from it and
-    /// premultiplied in place, so no managed copy outlives the upload; given pixels are copied into a scratch buffer.
-    /// </summary>
-    private byte[] Premultiply(EngineTexture texture)
+    /// <summary>The texture's pixels premultiplied, in a native buffer the caller frees.</summary>
+    private static nint Premultiplied(EngineTexture texture)
     {
-        if (texture.TryTakePixels(out var taken))
+        var length = texture.Width * texture.Height * 4;
+        var buffer = (byte*)NativeMemory.AllocZeroed((nuint)length);
+        var pixels = new Span<byte>(buffer, length);
+        try
         {
-            Premultiply(taken, taken);
-            return taken;
+            if (!texture.TryPaintPremultipliedInto(pixels)) Premultiply(texture.Pixels, pixels);
         }
-        var src = texture.Pixels;
-        if (_scratch.Length < src.Length) _scratch = new byte[src.Length];
-        Premultiply(src, _scratch);
-        return _scratch;
+        catch
+        {
+            NativeMemory.Free(buffer);
+            throw;
+        }
+        return (nint)buffer;
     }
 
-    private static void Premultiply(byte[] src, byte[] dst)
+    private static void Premultiply(ReadOnlySpan<byte> src, Span<byte> dst)
     {
         for (var i = 0; i < src.Length; i += 4)
         {

@@ -1,15 +1,21 @@
 namespace Engine.Rendering;
 
 /// <summary>
+/// Writes a texture's RGBA8 pixels, rows from the top, into a cleared buffer of exactly their size: straight, or
+/// with the colour premultiplied by alpha when <paramref name="premultiplied"/>.
+/// </summary>
+public delegate void PixelPainter(Span<byte> target, bool premultiplied);
+
+/// <summary>
 /// An image of straight (non-premultiplied) RGBA8 pixels, row by row from the top. Its pixels are either given or
-/// painted by a source on the first read; painted pixels may be handed to a backend that keeps its own copy, and
-/// are painted again for the next reader. The desktop backend keeps the GPU handle in <see cref="BackendHandle"/>.
+/// made by a painter: painted pixels are held only once read, and a backend with its own copy can have them painted
+/// premultiplied into its buffer instead. The desktop backend keeps the GPU handle in <see cref="BackendHandle"/>.
 /// </summary>
 public sealed class Texture
 {
     private readonly object _gate = new();
     private byte[]? _pixels;
-    private Func<byte[]>? _paint;
+    private PixelPainter? _paint;
 
     public string Name { get; }
     public int Width { get; private set; }
@@ -27,8 +33,8 @@ public sealed class Texture
         Set(width, height, pixels, null);
     }
 
-    /// <summary>A texture whose pixels <paramref name="paint"/> makes, the same each call, when first read.</summary>
-    public Texture(string name, int width, int height, Func<byte[]> paint)
+    /// <summary>A texture whose pixels <paramref name="paint"/> makes, the same each time, when first needed.</summary>
+    public Texture(string name, int width, int height, PixelPainter paint)
     {
         Name = name;
         Set(width, height, null, paint ?? throw new ArgumentNullException(nameof(paint)));
@@ -39,30 +45,35 @@ public sealed class Texture
     {
         get
         {
-            lock (_gate) return _pixels ??= Painted();
+            lock (_gate)
+            {
+                if (_pixels != null) return _pixels;
+                var pixels = new byte[Width * Height * 4];
+                _paint!(pixels, false);
+                return _pixels = pixels;
+            }
         }
     }
 
-    /// <summary>True while the pixels are held in memory (given, or painted and not handed over since).</summary>
+    /// <summary>True while the pixels are held in memory: given, or painted for a reader.</summary>
     public bool HoldsPixels
     {
         get { lock (_gate) return _pixels != null; }
     }
 
     /// <summary>
-    /// Hands the pixels to a caller that copies them elsewhere, when they can be painted again: the texture lets go
-    /// of them and the caller may overwrite the array. False, and nothing handed over, for given pixels.
+    /// For a backend that keeps its own copy: paints the pixels premultiplied into <paramref name="target"/>
+    /// (cleared, of exactly their size) and holds none afterwards; they are painted again for the next reader.
+    /// False, and nothing written, for given pixels.
     /// </summary>
-    public bool TryTakePixels(out byte[] pixels)
+    public bool TryPaintPremultipliedInto(Span<byte> target)
     {
         lock (_gate)
         {
-            if (_paint == null)
-            {
-                pixels = Array.Empty<byte>();
-                return false;
-            }
-            pixels = _pixels ?? Painted();
+            if (_paint == null) return false;
+            if (target.Length != Width * Height * 4)
+                throw new ArgumentException($"texture '{Name}' needs {Width * Height * 4} bytes of RGBA pixels", nameof(target));
+            _paint(target, true);
             _pixels = null;
             return true;
         }
@@ -73,8 +84,8 @@ public sealed class Texture
         lock (_gate) Version++;
     }
 
-    /// <summary>Gives the texture a new source of pixels, possibly of another size, painted when next read.</summary>
-    public void Replace(int width, int height, Func<byte[]> paint)
+    /// <summary>Gives the texture a new painter, possibly of another size, used when the pixels are next needed.</summary>
+    public void Replace(int width, int height, PixelPainter paint)
     {
         lock (_gate)
         {
@@ -83,26 +94,14 @@ public sealed class Texture
         }
     }
 
-    private void Set(int width, int height, byte[]? pixels, Func<byte[]>? paint)
+    private void Set(int width, int height, byte[]? pixels, PixelPainter? paint)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
-        if (paint == null) Check(pixels, width, height);
+        if (paint == null && (pixels == null || pixels.Length != width * height * 4))
+            throw new ArgumentException($"texture '{Name}' needs {width * height * 4} bytes of RGBA pixels", nameof(pixels));
         Width = width;
         Height = height;
         _pixels = pixels;
         _paint = paint;
-    }
-
-    private byte[] Painted()
-    {
-        var pixels = _paint!();
-        Check(pixels, Width, Height);
-        return pixels;
-    }
-
-    private void Check(byte[]? pixels, int width, int height)
-    {
-        if (pixels == null || pixels.Length != width * height * 4)
-            throw new ArgumentException($"texture '{Name}' needs {width * height * 4} bytes of RGBA pixels", nameof(pixels));
     }
 }

@@ -4,18 +4,22 @@ namespace Engine.Tests.Rendering;
 
 public class TextureTests
 {
-    /// <summary>A 2x1 texture whose source counts its paintings and paints a fresh array each time.</summary>
+    private static readonly byte[] Two = { 10, 20, 30, 40, 50, 60, 70, 80 };
+
+    /// <summary>A 2x1 texture whose painter counts its paintings; premultiplied it paints <see cref="TwoPremultiplied"/>.</summary>
     private sealed class Painted
     {
         public int Paintings;
         public readonly Texture Texture;
 
-        public Painted() => Texture = new Texture("painted", 2, 1, () =>
+        public Painted() => Texture = new Texture("painted", 2, 1, (target, premultiplied) =>
         {
             Paintings++;
-            return new byte[] { 10, 20, 30, 40, 50, 60, 70, 80 };
+            (premultiplied ? TwoPremultiplied : Two).CopyTo(target);
         });
     }
+
+    private static readonly byte[] TwoPremultiplied = { 2, 3, 5, 40, 20, 24, 27, 80 };
 
     [Fact]
     public void A_painted_texture_paints_on_the_first_read_and_only_once()
@@ -25,66 +29,71 @@ public class TextureTests
         Assert.Equal(0, p.Paintings);
 
         var first = p.Texture.Pixels;
+        Assert.Equal(Two, first);
         Assert.Same(first, p.Texture.Pixels);
         Assert.Equal(1, p.Paintings);
         Assert.True(p.Texture.HoldsPixels);
     }
 
-    [Fact]
-    public void Pixels_taken_by_a_backend_are_painted_again_for_the_next_reader()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pixels_painted_for_a_backend_are_premultiplied_not_held_and_painted_again_for_a_reader(bool readFirst)
     {
         var p = new Painted();
         var version = p.Texture.Version;
+        if (readFirst) _ = p.Texture.Pixels;
 
-        Assert.True(p.Texture.TryTakePixels(out var taken));
+        var buffer = new byte[8];
+        Assert.True(p.Texture.TryPaintPremultipliedInto(buffer));
+        Assert.Equal(TwoPremultiplied, buffer);
         Assert.False(p.Texture.HoldsPixels);
-        // The taker owns the array now: scribbling on it must not reach the texture.
-        Array.Fill(taken, (byte)0);
 
-        Assert.Equal(new byte[] { 10, 20, 30, 40, 50, 60, 70, 80 }, p.Texture.Pixels);
-        Assert.Equal(2, p.Paintings);
+        Assert.Equal(Two, p.Texture.Pixels);
+        Assert.Equal(readFirst ? 3 : 2, p.Paintings);
         Assert.Equal(version, p.Texture.Version);
     }
 
     [Fact]
-    public void Given_pixels_are_never_handed_over()
+    public void Given_pixels_are_never_painted_into_a_buffer_nor_let_go_of()
     {
         var pixels = new byte[] { 1, 2, 3, 4 };
         var texture = new Texture("given", 1, 1, pixels);
+        var buffer = new byte[4];
 
-        Assert.False(texture.TryTakePixels(out _));
-        Assert.True(texture.HoldsPixels);
+        Assert.False(texture.TryPaintPremultipliedInto(buffer));
+        Assert.Equal(new byte[4], buffer);
         Assert.Same(pixels, texture.Pixels);
     }
 
     [Fact]
-    public void A_new_source_changes_size_and_version_and_paints_only_when_read()
+    public void A_new_painter_changes_size_and_version_and_paints_only_when_needed()
     {
         var texture = new Texture("given", 1, 1, new byte[4]);
         var painted = false;
 
-        texture.Replace(2, 2, () =>
+        texture.Replace(2, 2, (target, _) =>
         {
             painted = true;
-            return new byte[16];
+            target.Fill(7);
         });
 
         Assert.Equal((2, 2, 1), (texture.Width, texture.Height, texture.Version));
         Assert.False(painted);
         Assert.False(texture.HoldsPixels);
-        Assert.Equal(16, texture.Pixels.Length);
+        Assert.Equal(Enumerable.Repeat((byte)7, 16), texture.Pixels);
         Assert.True(painted);
-        Assert.True(texture.TryTakePixels(out _));
     }
 
     [Fact]
-    public void A_source_of_the_wrong_size_is_refused_naming_the_texture()
+    public void A_buffer_of_the_wrong_size_is_refused_naming_the_texture()
     {
-        var texture = new Texture("Art#3", 2, 2, () => new byte[4]);
+        var p = new Painted();
 
-        var error = Assert.Throws<ArgumentException>(() => texture.Pixels);
-        Assert.Contains("Art#3", error.Message);
-        Assert.Contains("16 bytes", error.Message);
+        var error = Assert.Throws<ArgumentException>(() => p.Texture.TryPaintPremultipliedInto(new byte[4]));
+        Assert.Contains("painted", error.Message);
+        Assert.Contains("8 bytes", error.Message);
+        Assert.Equal(0, p.Paintings);
     }
 
     [Theory]

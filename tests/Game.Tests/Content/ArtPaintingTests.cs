@@ -60,7 +60,7 @@ public class ArtPaintingTests
         {
             var b = second[path];
             Assert.Equal(a.Rect, b.Rect);
-            Assert.True(RegionPixels(a).SequenceEqual(RegionPixels(b)), $"{path} differs between two paintings");
+            Assert.True(ArtRegion.Pixels(a).SequenceEqual(ArtRegion.Pixels(b)), $"{path} differs between two paintings");
         }
     }
 
@@ -159,16 +159,6 @@ public class ArtPaintingTests
         {
             ArtLibrary.Refit(before);
         }
-    }
-
-
-    private static byte[] RegionPixels(Sprite s)
-    {
-        var rowBytes = s.Rect.Width * 4;
-        var result = new byte[rowBytes * s.Rect.Height];
-        for (var row = 0; row < s.Rect.Height; row++)
-            Buffer.BlockCopy(s.Texture.Pixels, ((s.Rect.Y + row) * s.Texture.Width + s.Rect.X) * 4, result, row * rowBytes, rowBytes);
-        return result;
     }
 
     private static bool Overlap(RectInt a, RectInt b) =>

@@ -1,18 +1,17 @@
-using System.Runtime.InteropServices;
 using Engine.Rendering;
 using SkiaSharp;
 
 namespace Game.Content.Art;
 
 /// <summary>
-/// Lays sprite art out on atlas pages at a density and paints each page (straight RGBA8, rows from the top) only
-/// when its pixels are first read. Sprites exist at once: their size, pivot and place follow from the art's size
-/// and the density. The same art and density always give the same pixels.
+/// Lays sprite art out on atlas pages at a density and paints each page (RGBA8, rows from the top; straight for
+/// readers, premultiplied for a backend) only when its pixels are first needed. Sprites exist at once: their size,
+/// pivot and place follow from the art's size and the density. The same art and density always give the same pixels.
 /// </summary>
 public static class ArtBaker
 {
     /// <summary>What one call of <see cref="Bake(IReadOnlyList{IReadOnlyList{SpriteArt}}, ArtDensity, string)"/> made, kept so it can be painted again in place.</summary>
-    private sealed record BakedSet(IReadOnlyList<IReadOnlyList<SpriteArt>> Sheets, string AtlasName, Dictionary<string, Sprite> Sprites, List<Texture> Pages);
+    private sealed record BakedSet(IReadOnlyList<IReadOnlyList<SpriteArt>> Sheets, string AtlasName, int BandRows, Dictionary<string, Sprite> Sprites, List<Texture> Pages);
 
     /// <summary>One sprite's place on a page, in pixels.</summary>
     private readonly record struct Spot(SpriteArt Art, RectInt Rect);
@@ -29,18 +28,22 @@ public static class ArtBaker
     /// Sprites of every sheet in <paramref name="sheets"/>, each sheet on pages of its own so art drawn together is
     /// painted together and a sheet never drawn is never painted.
     /// </summary>
-    public static Dictionary<string, Sprite> Bake(IReadOnlyList<IReadOnlyList<SpriteArt>> sheets, ArtDensity density, string atlasName)
+    public static Dictionary<string, Sprite> Bake(IReadOnlyList<IReadOnlyList<SpriteArt>> sheets, ArtDensity density, string atlasName) =>
+        Bake(sheets, density, atlasName, BandRows);
+
+    /// <summary>As <see cref="Bake(IReadOnlyList{IReadOnlyList{SpriteArt}}, ArtDensity, string)"/>, tall sprites painted <paramref name="bandRows"/> rows at a time.</summary>
+    internal static Dictionary<string, Sprite> Bake(IReadOnlyList<IReadOnlyList<SpriteArt>> sheets, ArtDensity density, string atlasName, int bandRows)
     {
         var pages = new List<Texture>();
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var (page, k) in Lay(sheets, density).Select((p, k) => (p, k)))
         {
-            var texture = new Texture($"{atlasName}#{k}", page.Width, page.Height, Painter(page, density));
+            var texture = new Texture($"{atlasName}#{k}", page.Width, page.Height, Painter(page, density, bandRows));
             pages.Add(texture);
             foreach (var spot in page.Spots)
                 sprites[spot.Art.Path] = new Sprite(spot.Art.Path, texture, spot.Rect, PixelsPerUnit(spot), spot.Art.Pivot);
         }
-        lock (Gate) Baked.Add(new BakedSet(sheets, atlasName, sprites, pages));
+        lock (Gate) Baked.Add(new BakedSet(sheets, atlasName, bandRows, sprites, pages));
         return sprites;
     }
 
@@ -58,12 +61,12 @@ public static class ArtBaker
             for (var k = 0; k < pages.Count; k++)
             {
                 var page = pages[k];
-                if (k < set.Pages.Count) set.Pages[k].Replace(page.Width, page.Height, Painter(page, density));
-                else set.Pages.Add(new Texture($"{set.AtlasName}#{k}", page.Width, page.Height, Painter(page, density)));
+                if (k < set.Pages.Count) set.Pages[k].Replace(page.Width, page.Height, Painter(page, density, set.BandRows));
+                else set.Pages.Add(new Texture($"{set.AtlasName}#{k}", page.Width, page.Height, Painter(page, density, set.BandRows)));
                 foreach (var spot in page.Spots) set.Sprites[spot.Art.Path].Repaint(set.Pages[k], spot.Rect, PixelsPerUnit(spot));
             }
             // Pages no longer used shrink to one clear pixel.
-            for (var k = pages.Count; k < set.Pages.Count; k++) set.Pages[k].Replace(1, 1, () => new byte[4]);
+            for (var k = pages.Count; k < set.Pages.Count; k++) set.Pages[k].Replace(1, 1, (_, _) => { });
         }
     }
 
@@ -94,39 +97,49 @@ public static class ArtBaker
 
     private static float PixelsPerUnit(Spot spot) => spot.Rect.Width / (spot.Art.Width / spot.Art.PointsPerUnit);
 
-    /// <summary>Paints a page's sprites in parallel, each straight into its own rectangle of the page.</summary>
-    private static Func<byte[]> Painter(Page page, ArtDensity density) => () =>
+    /// <summary>Rows of a tall sprite painted at a time: its bands are painted in parallel like separate sprites.</summary>
+    private const int BandRows = 256;
+
+    /// <summary>Paints a page's sprites, tall ones in bands, in parallel, each directly into its own rectangle of the page.</summary>
+    private static PixelPainter Painter(Page page, ArtDensity density, int bandRows) => (target, premultiplied) =>
     {
-        var pixels = new byte[page.Width * page.Height * 4];
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        var bands = page.Spots.SelectMany(spot => Enumerable.Range(0, (spot.Rect.Height + bandRows - 1) / bandRows)
+            .Select(b => (spot, Top: b * bandRows, Rows: Math.Min(bandRows, spot.Rect.Height - b * bandRows)))).ToArray();
+        unsafe
         {
-            var origin = handle.AddrOfPinnedObject();
-            var stride = page.Width * 4;
-            Parallel.ForEach(page.Spots, spot =>
-                PaintInto(spot.Art, density, origin + (spot.Rect.Y * page.Width + spot.Rect.X) * 4, stride));
+            fixed (byte* p = target)
+            {
+                var origin = (nint)p;
+                var stride = page.Width * 4;
+                Parallel.ForEach(bands, band =>
+                {
+                    var (spot, top, rows) = band;
+                    var at = origin + ((spot.Rect.Y + top) * page.Width + spot.Rect.X) * 4;
+                    PaintBand(spot.Art, spot.Rect.Width, spot.Rect.Height, top, rows, at, stride, premultiplied);
+                });
+            }
         }
-        finally
-        {
-            handle.Free();
-        }
-        return pixels;
     };
 
-    /// <summary>Paints <paramref name="art"/> and writes its straight pixels at <paramref name="target"/>, rows <paramref name="stride"/> bytes apart.</summary>
-    private static void PaintInto(SpriteArt art, ArtDensity density, nint target, int stride)
+    /// <summary>
+    /// Paints rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> of <paramref name="art"/>
+    /// at <paramref name="w"/> by <paramref name="h"/> pixels at <paramref name="target"/>, rows <paramref name="stride"/>
+    /// bytes apart: premultiplied as painted, or straight.
+    /// </summary>
+    private static void PaintBand(SpriteArt art, int w, int h, int top, int rows, nint target, int stride, bool premultiplied)
     {
-        var (w, h) = PixelSize(art, density);
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info)
-            ?? throw new InvalidOperationException($"cannot make a {w}x{h} canvas for '{art.Path}'");
+        var info = new SKImageInfo(w, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = (premultiplied ? SKSurface.Create(info, target, stride) : SKSurface.Create(info))
+            ?? throw new InvalidOperationException($"cannot make a {w}x{rows} canvas for '{art.Path}'");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -top);
         canvas.Scale(w / art.Width, h / art.Height);
         art.Paint(new Ink(canvas, art.OutlineWidth));
         canvas.Flush();
+        if (premultiplied) return;
 
-        var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var straight = new SKImageInfo(w, rows, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         if (!surface.ReadPixels(straight, target, stride, 0, 0))
             throw new InvalidOperationException($"cannot read the pixels of '{art.Path}'");
     }
