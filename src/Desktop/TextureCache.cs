@@ -19,11 +19,11 @@ internal sealed unsafe class TextureCache : IDisposable
     /// Uploads every texture of <paramref name="commands"/> that the GPU lacks or holds an old version of, their
     /// pixels painted in parallel, so drawing them stalls on no painting.
     /// </summary>
-    public void Upload(IReadOnlyList<DrawCommand> commands)
+    public void Upload(List<DrawCommand> commands)
     {
-        for (var i = 0; i < commands.Count; i++)
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
         {
-            var t = commands[i].Texture;
+            var t = c.Texture;
             if (t != null && !IsCurrent(t) && !_due.Contains(t)) _due.Add(t);
         }
         if (_due.Count == 0) return;
