@@ -48,4 +48,18 @@ public class AtlasPackerTests
         Assert.NotEqual(placements[0].Page, placements[1].Page);
         Assert.Equal((304, 24), pages[placements[0].Page]);
     }
+
+    [Fact]
+    public void Rows_are_only_as_wide_as_packs_the_page_tightest()
+    {
+        // One tall part among many small ones: rows as wide as the page would leave most of the page empty beside
+        // the small parts in the tall part's row.
+        var sizes = new[] { (40, 200) }.Concat(Enumerable.Repeat((40, 40), 20)).ToArray();
+
+        var (_, pages) = new AtlasPacker(pageSize: 1024, padding: 2).Pack(sizes);
+
+        var used = sizes.Sum(s => (s.Item1 + 4) * (s.Item2 + 4));
+        Assert.Single(pages);
+        Assert.True(used >= 0.6 * pages[0].Width * pages[0].Height, $"a {pages[0].Width}x{pages[0].Height} page for {used} pixels of parts");
+    }
 }

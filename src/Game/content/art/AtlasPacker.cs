@@ -1,9 +1,10 @@
 namespace Game.Content.Art;
 
 /// <summary>
-/// Shelf packing: rectangles sorted by height fill rows left to right on square pages of <see cref="PageSize"/>;
-/// a rectangle larger than a page gets a page of its own. Every rectangle keeps <see cref="Padding"/> pixels clear
-/// around it so neighbours never bleed into each other when filtered.
+/// Shelf packing: rectangles sorted by height fill rows left to right on pages at most <see cref="PageSize"/>
+/// square, the rows as wide as leaves the fewest pages and then the least page area; a rectangle larger than a page gets a page of its own.
+/// Every rectangle keeps <see cref="Padding"/> pixels clear around it so neighbours never bleed into each other
+/// when filtered.
 /// </summary>
 public sealed class AtlasPacker
 {
@@ -19,8 +20,28 @@ public sealed class AtlasPacker
     public int PageSize { get; }
     public int Padding { get; }
 
+    /// <summary>Rows tried per packing, from the widest rectangle's width to the page's.</summary>
+    private const int RowWidths = 16;
+
     /// <summary>Places every (width, height); gives the placements in input order and each page's used size.</summary>
     public (Placement[] Placements, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes)
+    {
+        var widest = sizes.Select(s => s.Width + Padding * 2).Where(w => w <= PageSize).DefaultIfEmpty(PageSize).Max();
+        (Placement[] Placements, List<(int Width, int Height)> Pages) best = default;
+        var bestCost = (Pages: int.MaxValue, Area: long.MaxValue);
+        for (var k = 0; k <= RowWidths; k++)
+        {
+            var packed = Pack(sizes, widest + (PageSize - widest) * k / RowWidths);
+            // Fewer pages first: every page is another texture to switch to while drawing.
+            var cost = (packed.Pages.Count, packed.Pages.Sum(p => (long)p.Width * p.Height));
+            if (cost.CompareTo(bestCost) >= 0) continue;
+            best = packed;
+            bestCost = cost;
+        }
+        return best;
+    }
+
+    private (Placement[] Placements, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes, int rowWidth)
     {
         var placements = new Placement[sizes.Count];
         var pages = new List<(int Width, int Height)>();
@@ -40,7 +61,7 @@ public sealed class AtlasPacker
                 placements[i] = new Placement(-1, Padding, Padding);
                 continue;
             }
-            if (page < 0 || x + w > PageSize)
+            if (page < 0 || x + w > rowWidth)
             {
                 y += shelf;
                 x = 0;
