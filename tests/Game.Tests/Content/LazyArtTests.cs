@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Game.Content.Art;
+using Game.Tests.MainMenu;
 
 namespace Game.Tests.Content;
 
@@ -131,6 +132,36 @@ public class LazyArtTests
             Assert.Equal(fresh.Rect, held.Rect);
             Assert.Equal((fresh.Texture.Width, fresh.Texture.Height), (page.Width, page.Height));
             Assert.True(ArtRegion.Pixels(fresh).SequenceEqual(ArtRegion.Pixels(held)), "the held mower shows other pixels than a fresh painting");
+        }
+        finally
+        {
+            ArtLibrary.Refit(before);
+        }
+    }
+
+    [Fact]
+    public void A_headless_title_builds_its_frames_without_painting_a_page()
+    {
+        var before = ArtLibrary.Density;
+        try
+        {
+            // Laid out afresh, so no page of the game's art holds pixels from earlier tests.
+            ArtLibrary.Refit(before with { WorldPixelsPerUnit = before.WorldPixelsPerUnit * 2 });
+            ArtLibrary.Refit(before);
+            using var title = new TitleScreen();
+            var pages = ArtCatalog.All.Select(art => title.Host.Resources.Load<Sprite>(art.Path).Texture).ToHashSet();
+            var drawn = new HashSet<Texture>();
+            var list = new DrawList();
+            for (var i = 0; i < 30; i++)
+            {
+                title.Headless.Step();
+                list.Clear();
+                title.Host.BuildFrame(list);
+                drawn.UnionWith(list.Commands.Select(c => c.Texture).Where(pages.Contains));
+            }
+
+            Assert.NotEmpty(drawn);
+            Assert.DoesNotContain(drawn, page => page.HoldsPixels);
         }
         finally
         {
