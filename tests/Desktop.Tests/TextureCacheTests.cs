@@ -69,12 +69,15 @@ public sealed class TextureCacheTests
         cache.Upload(list.Commands);
         Assert.Single(asked);
 
-        // Painted again at another size, as for a new window size: uploaded anew at that size.
-        painted.Replace(1, 3, (target, premultiplied) => target.Fill(premultiplied ? (byte)9 : (byte)18));
-        cache.Upload(list.Commands);
-        var gpu = cache.Get(painted);
-        Assert.Equal((1, 3), (gpu.Width, gpu.Height));
-        Assert.Equal(new byte[] { 9, 9, 9, 9 }, OnGpu(gpu, 0, 2));
-        Assert.False(painted.HoldsPixels);
+        // Painted again at its size, then at another, as for new window sizes: each time uploaded anew.
+        foreach (var (width, height, value) in new[] { (2, 1, (byte)5), (1, 3, (byte)9) })
+        {
+            painted.Replace(width, height, (target, premultiplied) => target.Fill(premultiplied ? value : (byte)(value * 2)));
+            cache.Upload(list.Commands);
+            var gpu = cache.Get(painted);
+            Assert.Equal((width, height), (gpu.Width, gpu.Height));
+            Assert.Equal(new[] { value, value, value, value }, OnGpu(gpu, width - 1, height - 1));
+            Assert.False(painted.HoldsPixels);
+        }
     }
 }
