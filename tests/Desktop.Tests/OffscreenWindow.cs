@@ -6,10 +6,13 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// A hidden raylib window on a virtual display of its own, for tests that draw with the real GPU pipeline in this
-/// process. Everything that touches it must run on the thread that made it.
+/// process. Everything that touches it must run on the thread that made it, and raylib has one window a process:
+/// test classes that open one belong to the <see cref="Collection"/>, whose tests run one at a time.
 /// </summary>
 public sealed class OffscreenWindow : IDisposable
 {
+    public const string Collection = "in-process window";
+
     private readonly Process _display;
 
     public OffscreenWindow(int width, int height)
@@ -47,3 +50,6 @@ public sealed class OffscreenWindow : IDisposable
     [DllImport("libc", EntryPoint = "unsetenv")]
     private static extern int UnsetEnv(string name);
 }
+
+[CollectionDefinition(OffscreenWindow.Collection, DisableParallelization = true)]
+public sealed class OffscreenWindowCollection;

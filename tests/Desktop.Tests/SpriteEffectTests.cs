@@ -5,6 +5,7 @@ using EColor = Engine.Rendering.Color;
 namespace Desktop.Tests;
 
 /// <summary>Quads with effects drawn by the real renderer and shaders into a target whose pixels are read back.</summary>
+[Collection(OffscreenWindow.Collection)]
 public sealed class SpriteEffectTests
 {
     private const int Cell = 8;

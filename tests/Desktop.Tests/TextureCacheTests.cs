@@ -6,6 +6,7 @@ using EngineTexture = Engine.Rendering.Texture;
 namespace Desktop.Tests;
 
 /// <summary>Uploads through the real GPU pipeline, read back from the GPU.</summary>
+[Collection(OffscreenWindow.Collection)]
 public sealed class TextureCacheTests
 {
     private static readonly byte[] Straight = { 200, 100, 0, 128 };
