@@ -8,7 +8,8 @@ namespace Desktop;
 /// <summary>
 /// Owns the GPU textures: uploads an engine texture on first use, re-uploads it when its pixels change, and
 /// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe.
-/// Painted textures are painted straight into a buffer freed after the upload: the GPU holds their only copy.
+/// Painted textures are painted, premultiplied, directly into a buffer freed after the upload: the GPU holds their
+/// only copy.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
