@@ -18,26 +18,13 @@ internal static class HeadlessApp
 
     public static int Run(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
     {
-        var size = new Vector2(ScriptedInput.DesignWidth, ScriptedInput.DesignHeight);
-        IInputBackend input = script != null ? new ScriptedInput(script, () => size, options.Touch) : new HeadlessInput();
-        var player = options.Autoplay ? new AutoPlayer() : null;
-        if (player != null) input = new AutoInput(input, player);
-        var host = new GameHost(input, new HeadlessAudio(), options.Seed);
-        host.Screen.Width = (int)size.X;
-        host.Screen.Height = (int)size.Y;
-        GameLaunch.Configure(host, options);
+        var (host, player) = NewHost(options, script);
         var scene = GameLaunch.SceneName(options);
         Exception? failure = null;
         try
         {
             host.LoadScene(scene);
-            for (var frame = 0; options.Frames is not int n || frame < n; frame++)
-            {
-                host.Step(1f / 60f);
-                if (host.QuitRequested) break;
-                if (options.Autoplay && (BattleOutcome.Read(host) != BattleResult.Running || host.Clock.TimeSinceStart >= AutoplayTimeLimit))
-                    break;
-            }
+            Play(host, options);
             if (options.Autoplay) Console.WriteLine(BattleOutcome.Line(host));
         }
         catch (Exception e)
@@ -47,5 +34,34 @@ internal static class HeadlessApp
         }
         var stateWritten = options.StateOut == null || StateFile.Write(options.StateOut, host, failure, player?.LevelUpsTried);
         return failure == null && stateWritten ? 0 : 1;
+    }
+
+    /// <summary>A host set up as <paramref name="options"/> ask, with the autoplayer when they ask for one.</summary>
+    public static (GameHost Host, AutoPlayer? Player) NewHost(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
+    {
+        var size = new Vector2(ScriptedInput.DesignWidth, ScriptedInput.DesignHeight);
+        IInputBackend input = script != null ? new ScriptedInput(script, () => size, options.Touch) : new HeadlessInput();
+        var player = options.Autoplay ? new AutoPlayer() : null;
+        if (player != null) input = new AutoInput(input, player);
+        var host = new GameHost(input, new HeadlessAudio(), options.Seed);
+        host.Screen.Width = (int)size.X;
+        host.Screen.Height = (int)size.Y;
+        GameLaunch.Configure(host, options);
+        return (host, player);
+    }
+
+    /// <summary>Steps the loaded scene until the frames run out, the game quits or an autoplayed battle ends; returns the steps taken.</summary>
+    public static int Play(GameHost host, DesktopOptions options)
+    {
+        var frame = 0;
+        while (options.Frames is not int n || frame < n)
+        {
+            host.Step(1f / 60f);
+            frame++;
+            if (host.QuitRequested) break;
+            if (options.Autoplay && (BattleOutcome.Read(host) != BattleResult.Running || host.Clock.TimeSinceStart >= AutoplayTimeLimit))
+                break;
+        }
+        return frame;
     }
 }
