@@ -13,6 +13,7 @@ public sealed class GameObject
     private readonly List<Component> _components = new();
     private ContactHooks? _contactHooks;
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
 
     public GameObject(string name = "GameObject")
     {
@@ -32,7 +33,8 @@ public sealed class GameObject
     public Scene? Scene { get; internal set; }
 
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
+    /// <summary>Active itself and under active parents; kept up to date as flags and parents change.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     /// <summary>True once the object has been removed at the end of a frame.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -51,10 +53,22 @@ public sealed class GameObject
         {
             Scene.OnDeactivated(this);
             _activeSelf = false;
+            RefreshActive();
             return;
         }
         _activeSelf = value;
+        RefreshActive();
         if (value) Scene?.OnActivated(this);
+    }
+
+    /// <summary>Works out <see cref="ActiveInHierarchy"/> again here and, where it changed, below.</summary>
+    internal void RefreshActive()
+    {
+        var parent = Transform.Parent;
+        var active = _activeSelf && (parent == null || parent.GameObject._activeInHierarchy);
+        if (active == _activeInHierarchy) return;
+        _activeInHierarchy = active;
+        foreach (var child in Transform.Children) child.GameObject.RefreshActive();
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());

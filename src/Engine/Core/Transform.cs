@@ -4,7 +4,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// Position, z rotation (degrees, counter-clockwise) and scale of an object relative to its parent.
-/// World values are derived on demand from the parent chain.
+/// World values are derived from the parent chain when asked for, and the world matrix is kept until something moves.
 /// </summary>
 public sealed class Transform
 {
@@ -12,6 +12,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
+    private Matrix3x2 _localToWorld;
+
+    // Clean only while the parent is clean too, so a dirty transform has no clean descendant.
+    private bool _worldDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -38,7 +42,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            RayGrid?.NoteMoved(this);
+            Moved();
         }
     }
 
@@ -48,7 +52,7 @@ public sealed class Transform
         set
         {
             _localRotation = value;
-            RayGrid?.NoteMoved(this);
+            Moved();
         }
     }
 
@@ -58,23 +62,39 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            RayGrid?.NoteMoved(this);
+            Moved();
         }
     }
 
-    /// <summary>Local-to-world matrix of the x/y plane.</summary>
+    /// <summary>Local-to-world matrix of the x/y plane, kept until this transform or one above it changes.</summary>
     public Matrix3x2 LocalToWorld
     {
         get
         {
+            if (!_worldDirty) return _localToWorld;
             // Most objects never turn: their matrix is the scale and the translation, without a sine and cosine.
             var local = _localRotation == 0f
                 ? new Matrix3x2(_localScale.X, 0, 0, _localScale.Y, _localPosition.X, _localPosition.Y)
                 : Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
                   * Matrix3x2.CreateRotation(_localRotation * MathF.PI / 180f)
                   * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+            _worldDirty = false;
+            return _localToWorld;
         }
+    }
+
+    private void Moved()
+    {
+        RayGrid?.NoteMoved(this);
+        ForgetWorld();
+    }
+
+    private void ForgetWorld()
+    {
+        if (_worldDirty) return;
+        _worldDirty = true;
+        foreach (var child in _children) child.ForgetWorld();
     }
 
     public Vector3 Position
@@ -135,6 +155,8 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        ForgetWorld();
+        GameObject.RefreshActive();
         if (worldPositionStays)
         {
             Position = world;
@@ -164,5 +186,7 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+        ForgetWorld();
+        GameObject.RefreshActive();
     }
 }
