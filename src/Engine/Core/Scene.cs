@@ -9,6 +9,7 @@ public sealed class Scene
     private readonly OrderedSet<GameObject> _roots = new();
     private readonly List<Component> _updatables = new();
     private readonly List<Component> _pendingStart = new();
+    private readonly List<Transform> _findQueue = new();
     private bool _updatablesDirty;
 
     internal Scene(string name, GameHost host)
@@ -166,14 +167,20 @@ public sealed class Scene
                 }
             return null;
         }
-        var queue = new Queue<Transform>();
-        foreach (var r in _roots.Items) queue.Enqueue(r.Transform);
-        while (queue.Count > 0)
+        // Breadth first through a reused list; most names asked for every frame are roots, found without it.
+        var roots = _roots.Items;
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && roots[i].Name == nameOrPath) return roots[i];
+        var queue = _findQueue;
+        queue.Clear();
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed) queue.AddRange(roots[i].Transform.Children);
+        for (var i = 0; i < queue.Count; i++)
         {
-            var t = queue.Dequeue();
+            var t = queue[i];
             if (t.GameObject.IsDestroyed) continue;
             if (t.GameObject.Name == nameOrPath) return t.GameObject;
-            foreach (var c in t.Children) queue.Enqueue(c);
+            queue.AddRange(t.Children);
         }
         return null;
     }

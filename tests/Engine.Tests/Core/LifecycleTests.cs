@@ -183,4 +183,24 @@ public class LifecycleTests
         Assert.Equal(expected, found?.Name);
         if (query.Contains('/') && expected != null) Assert.Equal(query, found!.Path);
     }
+
+    [Theory]
+    [InlineData("n", "n")] // a root before a child of an earlier root
+    [InlineData("deep", "b/deep")] // a shallower object under a later root before a deeper one under an earlier root
+    [InlineData("leaf", "a/x/leaf")] // found below the first level too
+    public void FindByNameTakesTheShallowestObjectFirst(string name, string expectedPath)
+    {
+        var (_, scene) = NewHost();
+        var a = scene.Create("a");
+        var x = scene.Create("x", a.Transform);
+        scene.Create("n", a.Transform);
+        scene.Create("deep", x.Transform);
+        scene.Create("leaf", x.Transform);
+        var b = scene.Create("b");
+        scene.Create("deep", b.Transform);
+        scene.Create("n");
+
+        Assert.Equal(expectedPath, scene.Find(name)?.Path);
+        Assert.Equal(expectedPath, scene.Find(name)?.Path);
+    }
 }
