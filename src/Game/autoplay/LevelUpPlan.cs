@@ -33,7 +33,7 @@ public static class LevelUpPlan
         {
             for (var column = 0; column < grass.columnCount; column++)
             {
-                if (grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>() is not { isPlaced: true } plant) continue;
+                if (grass.GetPlantEntityByIndex(row, column) is not { isPlaced: true } plant) continue;
                 var kind = Array.IndexOf(Producers, plant.id) >= 0 ? (bossNear ? -1 : 0) : Array.IndexOf(Shooters, plant.id) >= 0 ? 1 : -1;
                 if (kind < 0 || !levels.CanLevelUp(plant)) continue;
                 if (LevelManager.NeedSun(levels.GetPlantLevelEntity(plant)) > spare) continue;

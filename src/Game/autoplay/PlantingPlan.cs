@@ -71,7 +71,7 @@ public static class PlantingPlan
     {
         for (var column = 0; column < grass.columnCount; column++)
         {
-            var id = grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>()?.id;
+            var id = grass.GetPlantEntityByIndex(row, column)?.id;
             if (id is Shooter or BarrelShooter) return true;
         }
         return false;

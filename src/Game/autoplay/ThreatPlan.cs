@@ -103,7 +103,7 @@ public static class ThreatPlan
             var front = -1;
             for (var column = 0; column < grass.columnCount; column++)
                 if (grass.GetPlantByIndex(row.Key, column) != null) front = column;
-            if (front < 0 || grass.GetPlantByIndex(row.Key, front)?.GetComponent<PlantEntity>()?.id == PlantingPlan.Wall) continue;
+            if (front < 0 || grass.GetPlantEntityByIndex(row.Key, front)?.id == PlantingPlan.Wall) continue;
             var cell = front + 1;
             if (cell + 1 < row.Min(z => z.Column)) return (row.Key, cell);
         }

@@ -39,6 +39,10 @@ public sealed class GrassEntity
         return cell.IsEmpty() ? null : cell.plantObjList[0];
     }
 
+    /// <summary>The cell's plant as its <see cref="Plant.Entity.PlantEntity"/>, or null.</summary>
+    public Plant.Entity.PlantEntity GetPlantEntityByIndex(int rowIndex, int columnIndex) =>
+        rowIndex is < 0 or >= Rows || columnIndex is < 0 or >= Columns ? null : grassPlantArr[rowIndex, columnIndex].Entity();
+
     /// <summary>Takes the cell's plant out of the model without destroying it.</summary>
     public GameObject RemovePlant(int rowIndex, int columnIndex)
     {

@@ -22,6 +22,9 @@ public sealed class GrassManager : SceneSingleton<GrassManager>
 
     public GameObject GetPlantByIndex(int rowIndex, int columnIndex) => grassEntity.GetPlantByIndex(rowIndex, columnIndex);
 
+    /// <summary>The same as the cell's plant's <see cref="PlantEntity"/> component, found without a search.</summary>
+    public PlantEntity GetPlantEntityByIndex(int rowIndex, int columnIndex) => grassEntity.GetPlantEntityByIndex(rowIndex, columnIndex);
+
     /// <summary>Plants the narrator's (flag set) or the player's preview; the preview object becomes the plant.</summary>
     public bool PlaceTempPlant(bool garvoFlag) =>
         garvoFlag ? PlaceTempPlant(GarvoTempPlantManager.Instance) : PlaceTempPlant(TempPlantManager.Instance);

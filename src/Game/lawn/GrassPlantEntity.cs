@@ -9,6 +9,8 @@ public sealed class GrassPlantEntity
     public int rowIndex;
     public int columnIndex;
     public List<GameObject> plantObjList = new();
+    private GameObject _entityOwner;
+    private PlantEntity _entity;
 
     public GrassPlantEntity(int rowIndex, int columnIndex)
     {
@@ -17,6 +19,19 @@ public sealed class GrassPlantEntity
     }
 
     public bool IsEmpty() => plantObjList.Count == 0;
+
+    /// <summary>The <see cref="PlantEntity"/> of the cell's plant, or null; looked up once per plant, as the lawn asks every frame.</summary>
+    public PlantEntity Entity()
+    {
+        if (IsEmpty()) return null;
+        var plant = plantObjList[0];
+        if (!ReferenceEquals(plant, _entityOwner))
+        {
+            _entityOwner = plant;
+            _entity = plant.GetComponent<PlantEntity>();
+        }
+        return _entity is { IsDestroyed: false } ? _entity : plant.GetComponent<PlantEntity>();
+    }
 
     public bool CanPlace(GameObject plant) => plant != null && CanPlace(plant.GetComponent<PlantEntity>());
 

@@ -156,7 +156,7 @@ public sealed class LevelManager : SceneSingleton<LevelManager>
         if (grass == null) return;
         for (var row = 0; row < grass.rowCount; row++)
             for (var column = 0; column < grass.columnCount; column++)
-                if (grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>() is { } plant
+                if (grass.GetPlantEntityByIndex(row, column) is { } plant
                     && plant.skillDic.TryGetValue(SkillCoordinate.SuperLevel, out var super))
                     super.ReduceCoolDown(Time.DeltaTime);
     }

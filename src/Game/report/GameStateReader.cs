@@ -57,7 +57,7 @@ public static class GameStateReader
         if (grass == null) return cells;
         for (var row = 0; row < grass.rowCount; row++)
             for (var column = 0; column < grass.columnCount; column++)
-                if (grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>() is { } plant)
+                if (grass.GetPlantEntityByIndex(row, column) is { } plant)
                     cells.Add(new CellState(row, column, plant.id, plant.level, plant.currentHealth, Skills(plant.skillDic)));
         return cells;
     }

@@ -106,7 +106,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
         for (var row = 0; row < grass.rowCount; row++)
             for (var column = 0; column < grass.columnCount; column++)
             {
-                var plant = grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>();
+                var plant = grass.GetPlantEntityByIndex(row, column);
                 if (plant == null || !levels.HasSuperSkill(plant)) continue;
                 var skill = plant.skillDic[SkillCoordinate.SuperLevel];
                 var badge = plant.baseUIComponent;
@@ -168,7 +168,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
         if (grass == null) return;
         for (var row = 0; row < grass.rowCount; row++)
             for (var column = 0; column < grass.columnCount; column++)
-                AddLevelInfo(root, levels.GetLevelInfoUI(grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>()));
+                AddLevelInfo(root, levels.GetLevelInfoUI(grass.GetPlantEntityByIndex(row, column)));
     }
 
     private void AddLevelInfo(UiRoot root, UiComponent box)
@@ -205,7 +205,7 @@ public sealed class FGUIManager : SceneSingleton<FGUIManager>
         for (var row = 0; row < grass.rowCount; row++)
             for (var column = 0; column < grass.columnCount; column++)
             {
-                var plant = grass.GetPlantByIndex(row, column)?.GetComponent<PlantEntity>();
+                var plant = grass.GetPlantEntityByIndex(row, column);
                 var badge = plant?.baseUIComponent;
                 if (badge == null) continue;
                 badge.Visible = plant.level > 0;

@@ -52,6 +52,47 @@ public class GrassEntityTests
         Assert.True(_grass.PlacePlant(second, 2, 3));
     }
 
+    [Fact]
+    public void A_cells_plant_entity_follows_placing_removing_and_destroying_the_plant()
+    {
+        var host = new Engine.Hosting.HeadlessHost();
+        var scene = host.Host.NewEmptyScene();
+        void AssertSameAsComponent(string step)
+        {
+            for (var r = -1; r <= 5; r++)
+                for (var c = -1; c <= 9; c++)
+                    Assert.True(ReferenceEquals(_grass.GetPlantByIndex(r, c)?.GetComponent<Plant.Entity.PlantEntity>(), _grass.GetPlantEntityByIndex(r, c)),
+                        $"cell {r},{c} after {step}");
+        }
+        GameObject Planted()
+        {
+            var obj = NewPlant();
+            scene.Add(obj);
+            return obj;
+        }
+
+        var first = Planted();
+        AssertSameAsComponent("nothing");
+        _grass.PlacePlant(first, 2, 3);
+        Assert.NotNull(_grass.GetPlantEntityByIndex(2, 3));
+        AssertSameAsComponent("placing");
+        _grass.RemovePlant(2, 3);
+        AssertSameAsComponent("removing");
+        var second = Planted();
+        _grass.PlacePlant(second, 2, 3);
+        AssertSameAsComponent("placing another");
+        Component.Destroy(second.GetComponent<Plant1002>());
+        host.Step();
+        Assert.Null(_grass.GetPlantEntityByIndex(2, 3));
+        AssertSameAsComponent("destroying its entity");
+        second.AddComponent<Plant1002>();
+        Assert.NotNull(_grass.GetPlantEntityByIndex(2, 3));
+        AssertSameAsComponent("a new entity on the same plant");
+        Component.Destroy(second);
+        host.Step();
+        AssertSameAsComponent("destroying the plant");
+    }
+
     [Theory]
     [InlineData(5, 0)]
     [InlineData(0, 9)]

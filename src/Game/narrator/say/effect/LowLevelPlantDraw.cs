@@ -20,7 +20,7 @@ public static class LowLevelPlantDraw
         if (grass == null) return null;
         for (var i = 0; i < Draws; i++)
         {
-            var plant = grass.GetPlantByIndex(Rng.Range(0, Rows), Rng.Range(firstColumn, Columns))?.GetComponent<PlantEntity>();
+            var plant = grass.GetPlantEntityByIndex(Rng.Range(0, Rows), Rng.Range(firstColumn, Columns));
             if (plant != null && plant.level <= 0) return plant;
         }
         return null;
