@@ -57,9 +57,11 @@ public static class Level1Scene
         scene.Host.Physics.SetLayerCollision(bullets, bullets, false);
         var zombies = Engine.Core.Layers.Define(ZombieTemplates.LayerName);
         scene.Host.Physics.SetLayerCollision(zombies, zombies, false);
-        // Nor do the lawn's own triggers act on bullets, which would otherwise pair with every cell they cross.
+        // Nor do the lawn's own triggers act on bullets, which would otherwise pair with every cell they cross, nor
+        // on each other: the lawn-wide trigger would touch every cell and mower in every frame, for nothing.
         var lawn = Engine.Core.Layers.Define(LawnLayerName);
         scene.Host.Physics.SetLayerCollision(lawn, bullets, false);
+        scene.Host.Physics.SetLayerCollision(lawn, lawn, false);
         // Zombie bullets meet plants and the held item only.
         var zombieBullets = Engine.Core.Layers.Define(ZombieBullet.Entity.ZombieBulletEntity.TagName);
         foreach (var other in new[] { zombieBullets, bullets, zombies, lawn }) scene.Host.Physics.SetLayerCollision(zombieBullets, other, false);
