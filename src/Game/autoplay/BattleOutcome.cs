@@ -46,7 +46,9 @@ public static class BattleOutcome
             _ => "unfinished",
         };
         var reached = Report.GameStateReader.WavesReached();
+        // Before a battle (a run stopped on the title) no wave table is chosen yet.
+        var waves = GameManager.Instance == null ? 0 : ZombieTurnEntity.Rows().Count;
         var time = host.Clock.TimeSinceStart.ToString("0.0", CultureInfo.InvariantCulture);
-        return $"outcome: {result}, waves reached: {reached} of {ZombieTurnEntity.Rows().Count}, simulated time: {time} s";
+        return $"outcome: {result}, waves reached: {reached} of {waves}, simulated time: {time} s";
     }
 }

@@ -10,6 +10,18 @@ namespace Game.Tests.Autoplay;
 
 public class BattleOutcomeTests
 {
+    // A run told to stop after a few frames may stop on the title, before any battle or wave table.
+    [Fact]
+    public void The_line_of_a_run_stopped_on_the_title_says_it_is_unfinished()
+    {
+        var host = new GameHost(new Engine.Hosting.HeadlessInput(), new Engine.Audio.HeadlessAudio(), 1);
+        using var launch = new Battle.BattleLaunch(host, scene: MainMenuScene.Name);
+        host.Step(AutoplayedBattle.FrameTime);
+
+        Assert.Equal(BattleResult.Running, BattleOutcome.Read(host));
+        Assert.Equal("outcome: unfinished, waves reached: 0 of 0, simulated time: 0.0 s", BattleOutcome.Line(host));
+    }
+
     // The last boss falls, its trophy lies on the lawn or flies to open the victory box: the battle is not over yet.
     [Fact]
     public void A_trophy_on_the_lawn_keeps_the_battle_running_after_the_last_wave()
