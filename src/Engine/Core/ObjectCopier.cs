@@ -97,8 +97,16 @@ public static class ObjectCopier
 
     private static FieldCopy[] PlanFor(Type type) => Plans.GetOrAdd(type, BuildPlan);
 
+    /// <summary>
+    /// One compiled step assigning every copied field at once (compiling a step per field cost more than the
+    /// copies themselves), then one step per read-only backing field, which only reflection can write.
+    /// </summary>
     private static FieldCopy[] BuildPlan(Type type)
     {
+        var src = Expression.Parameter(typeof(object), "source");
+        var dst = Expression.Parameter(typeof(object), "target");
+        var remap = Expression.Parameter(typeof(Remap), "remap");
+        var assignments = new List<Expression>();
         var steps = new List<FieldCopy>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
@@ -112,34 +120,36 @@ public static class ObjectCopier
                 var take = (f.IsPublic && f.GetCustomAttribute<NoCopyAttribute>() == null)
                            || f.GetCustomAttribute<CopyAttribute>() != null
                            || publicAutoProps.Contains(f.Name);
-                if (!take) continue;
-                var step = StepFor(f);
-                if (step != null) steps.Add(step);
+                if (!take || ValueFor(f, src, remap) is not { } value) continue;
+                if (f.IsInitOnly) steps.Add(ReflectedAssign(f, value, src, remap));
+                else assignments.Add(Expression.Assign(Expression.Field(Expression.Convert(dst, f.DeclaringType!), f), value));
             }
         }
+        if (assignments.Count > 0) steps.Insert(0, Expression.Lambda<FieldCopy>(Expression.Block(assignments), src, dst, remap).Compile());
         return steps.ToArray();
     }
 
     private static bool IsReference(Type t) =>
         t == typeof(GameObject) || t == typeof(Transform) || typeof(Component).IsAssignableFrom(t);
 
-    private static FieldCopy? StepFor(FieldInfo f)
+    /// <summary>The value the copy's field <paramref name="f"/> takes, read from the template; null for a field not copied.</summary>
+    private static Expression? ValueFor(FieldInfo f, ParameterExpression src, ParameterExpression remap)
     {
         var ft = f.FieldType;
         if (typeof(Delegate).IsAssignableFrom(ft)) return null;
         if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
         {
             var elem = ft.GetGenericArguments()[0];
-            return CompiledAssign(f, nameof(CopyList), elem, IsReference(elem) || elem == typeof(object));
+            return Converted(f, src, remap, nameof(CopyList), elem, IsReference(elem) || elem == typeof(object));
         }
         if (ft.IsArray && ft.GetArrayRank() == 1)
         {
             var elem = ft.GetElementType()!;
-            return CompiledAssign(f, nameof(CopyArray), elem, IsReference(elem));
+            return Converted(f, src, remap, nameof(CopyArray), elem, IsReference(elem));
         }
         if (ft != typeof(string) && typeof(IEnumerable).IsAssignableFrom(ft) && !ft.IsValueType) return null; // dictionaries, sets, queues
-        if (IsReference(ft) || ft == typeof(object)) return CompiledAssign(f, nameof(MapOne), ft, true);
-        return CompiledAssign(f, null, ft, false);
+        if (IsReference(ft) || ft == typeof(object)) return Converted(f, src, remap, nameof(MapOne), ft, true);
+        return Converted(f, src, remap, null, ft, false);
     }
 
     private static List<T>? CopyList<T>(List<T>? source, Remap remap, bool mapElements)
@@ -162,28 +172,21 @@ public static class ObjectCopier
     private static T? MapOne<T>(T? source, Remap remap, bool mapElements) where T : class => (T?)remap.Map(source);
 
     /// <summary>
-    /// A compiled "target.f = source.f", or "target.f = Convert(source.f, remap, mapElements)" through the generic
-    /// helper <paramref name="convert"/> made for <paramref name="typeArgument"/>.
+    /// "source.f", or "Convert(source.f, remap, mapElements)" through the generic helper <paramref name="convert"/>
+    /// made for <paramref name="typeArgument"/>.
     /// </summary>
-    private static FieldCopy CompiledAssign(FieldInfo f, string? convert, Type typeArgument, bool mapElements)
+    private static Expression Converted(FieldInfo f, ParameterExpression src, ParameterExpression remap, string? convert, Type typeArgument, bool mapElements)
     {
-        var src = Expression.Parameter(typeof(object));
-        var dst = Expression.Parameter(typeof(object));
-        var remap = Expression.Parameter(typeof(Remap));
-        var owner = f.DeclaringType!;
-        Expression value = Expression.Field(Expression.Convert(src, owner), f);
-        if (convert != null)
-        {
-            var helper = typeof(ObjectCopier).GetMethod(convert, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeArgument);
-            value = Expression.Call(helper, value, remap, Expression.Constant(mapElements));
-        }
-        if (f.IsInitOnly)
-        {
-            // A read-only backing field cannot be assigned in an expression; reflection writes it.
-            var read = Expression.Lambda<Func<object, Remap, object?>>(Expression.Convert(value, typeof(object)), src, remap).Compile();
-            return (s, d, r) => f.SetValue(d, read(s, r));
-        }
-        var assign = Expression.Assign(Expression.Field(Expression.Convert(dst, owner), f), value);
-        return Expression.Lambda<FieldCopy>(assign, src, dst, remap).Compile();
+        Expression value = Expression.Field(Expression.Convert(src, f.DeclaringType!), f);
+        if (convert == null) return value;
+        var helper = typeof(ObjectCopier).GetMethod(convert, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(typeArgument);
+        return Expression.Call(helper, value, remap, Expression.Constant(mapElements));
+    }
+
+    // A read-only backing field cannot be assigned in an expression; reflection writes it.
+    private static FieldCopy ReflectedAssign(FieldInfo f, Expression value, ParameterExpression src, ParameterExpression remap)
+    {
+        var read = Expression.Lambda<Func<object, Remap, object?>>(Expression.Convert(value, typeof(object)), src, remap).Compile();
+        return (s, d, r) => f.SetValue(d, read(s, r));
     }
 }

@@ -45,6 +45,15 @@ public class CopySemanticsTests
         public Body owner;
     }
 
+    // Read-only auto-property backing fields are written another way than the other fields of the same type.
+    private sealed class Badge : Component
+    {
+        public int Rank { get; init; }
+        public GameObject Holder { get; init; }
+        public string title;
+        public GameObject shown;
+    }
+
     private static (GameObject Template, Body Body, GameObject Head) MakeTemplate(GameObject outside)
     {
         var root = new GameObject("Zombie");
@@ -85,6 +94,25 @@ public class CopySemanticsTests
         Assert.Equal(9, copy.Secret);
         Assert.Equal(2.5f, copy.Speed);
         Assert.Equal(77, copy.AwakeHealth); // copied before Awake
+    }
+
+    [Fact]
+    public void InitOnlyPropertiesAreCopiedBesideTheOtherFieldsAndRemappedLikeThem()
+    {
+        var root = new GameObject("Holder");
+        var child = new GameObject("Shown");
+        child.Transform.SetParent(root.Transform, false);
+        var badge = (Badge)root.AddComponent(new Badge { Rank = 3, Holder = root });
+        badge.title = "gold";
+        badge.shown = child;
+        var host = new HeadlessHost();
+        host.Host.NewEmptyScene();
+
+        var copy = Component.Instantiate(root).GetComponent<Badge>();
+
+        Assert.Equal((3, "gold"), (copy.Rank, copy.title));
+        Assert.Same(copy.GameObject, copy.Holder);
+        Assert.Same(copy.Transform.GetChild(0).GameObject, copy.shown);
     }
 
     [Fact]
