@@ -9,8 +9,17 @@ namespace Game.Autoplay;
 public static class LawnWatch
 {
     /// <summary>True when a zombie stands in the cell or the next one up the row: a plant set there is soon eaten.</summary>
-    public static bool AtMouth(GrassManager grass, int row, int column) =>
-        Zombies(grass).Any(z => z.Row == row && z.Column >= column && z.Column <= column + 1);
+    public static bool AtMouth(GrassManager grass, int row, int column)
+    {
+        // Asked for many cells in each plan: only the row's own zombies are looked at.
+        foreach (var lane in grass.grassEntity.grassZombieList)
+        {
+            if (lane.rowIndex != row) continue;
+            foreach (var zombie in lane.zombieObjList.Entities)
+                if (Counts(grass, zombie) && zombie.columnIndex >= column && zombie.columnIndex <= column + 1) return true;
+        }
+        return false;
+    }
 
     /// <summary>The live zombies on the lawn, bosses too, with the cell each stands in.</summary>
     public static IEnumerable<(int Row, int Column, ZombieEntity Zombie)> Zombies(GrassManager grass)
@@ -18,13 +27,13 @@ public static class LawnWatch
         foreach (var row in grass.grassEntity.grassZombieList)
         {
             foreach (var zombie in row.zombieObjList.Entities)
-            {
-                if (zombie is null || zombie.IsDestroyed || zombie.isDeath) continue;
-                if (zombie.columnIndex < 0 || zombie.columnIndex >= grass.columnCount) continue;
-                yield return (row.rowIndex, zombie.columnIndex, zombie);
-            }
+                if (Counts(grass, zombie)) yield return (row.rowIndex, zombie.columnIndex, zombie);
         }
     }
+
+    // A live zombie standing in a lawn column.
+    private static bool Counts(GrassManager grass, ZombieEntity zombie) =>
+        zombie is not null && !zombie.IsDestroyed && !zombie.isDeath && zombie.columnIndex >= 0 && zombie.columnIndex < grass.columnCount;
 
     /// <summary>True while a boss is on the lawn or the wave under way, or waiting to start, brings one.</summary>
     public static bool BossNear()
@@ -38,6 +47,9 @@ public static class LawnWatch
     }
 
     // A wave entry is an id, or an id and a count joined by "*".
-    private static bool IsBoss(string entry) =>
-        int.TryParse(entry.Split('*')[0], out var id) && ZombieIds.Bosses.Contains(id);
+    private static bool IsBoss(string entry)
+    {
+        var star = entry.IndexOf('*');
+        return int.TryParse(star < 0 ? entry : entry.AsSpan(0, star), out var id) && ZombieIds.Bosses.Contains(id);
+    }
 }

@@ -60,7 +60,9 @@ public static class ThreatPlan
             for (var column = 0; column < grass.columnCount; column++)
             {
                 if (grass.GetPlantByIndex(row, column) != null) continue;
-                var count = crowd.Count(z => Math.Abs(z.Row - row) <= 1 && Math.Abs(z.Column - column) <= 1);
+                var count = 0;
+                foreach (var z in crowd)
+                    if (Math.Abs(z.Row - row) <= 1 && Math.Abs(z.Column - column) <= 1) count++;
                 if (count <= most) continue;
                 most = count;
                 best = (row, column);
