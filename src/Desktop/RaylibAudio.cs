@@ -5,8 +5,9 @@ namespace Desktop;
 
 /// <summary>
 /// Plays clips on raylib's audio device. A one-shot clip becomes one shared <see cref="Sound"/> with an alias per
-/// voice; a looping clip gets its own stream, refilled every frame so it loops without a gap. Owns every sound
-/// and stream it made.
+/// voice, its samples made on its first play if not before; a looping clip (music, long to make) gets its own
+/// stream, which starts once a worker has made its samples and is refilled every frame so it loops without a gap.
+/// Owns every sound and stream it made.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public int Play(AudioClip clip, float volume, float pitch, float pan, bool loop)
     {
-        if (clip == null || clip.Samples.Length == 0) return 0;
+        if (clip == null || clip.SampleCount == 0) return 0;
         AudioVoice voice;
         if (loop)
         {
@@ -58,6 +59,8 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         _loaded.Add(clip);
         return s;
     }
+
+    public void Prepare(AudioClip clip) => clip?.MakeAhead();
 
     public void Stop(int voice)
     {

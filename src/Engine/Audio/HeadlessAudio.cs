@@ -1,8 +1,9 @@
 namespace Engine.Audio;
 
 /// <summary>
-/// No sound: a clip counts as playing for its length (divided by pitch), a looping clip until stopped. Only a
-/// backend made to record (the tests' host) keeps a list of the clips it started; batch runs keep nothing.
+/// No sound: a clip counts as playing for its length (divided by pitch), a looping clip until stopped, and its
+/// samples are never made. Only a backend made to record (the tests' host) keeps a list of the clips it started;
+/// batch runs keep nothing.
 /// </summary>
 public sealed class HeadlessAudio : IAudioBackend
 {
@@ -40,6 +41,10 @@ public sealed class HeadlessAudio : IAudioBackend
     }
 
     public void Stop(int voice) => _voices.Remove(voice);
+
+    public void Prepare(AudioClip clip)
+    {
+    }
 
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 

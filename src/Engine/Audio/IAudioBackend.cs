@@ -9,6 +9,12 @@ public interface IAudioBackend
     void SetVoice(int voice, float volume, float pitch, float pan);
 
     /// <summary>
+    /// Says <paramref name="clip"/> will be played before long: a backend that plays samples starts making them on
+    /// a worker, so the first play does not wait; one that plays none ignores it.
+    /// </summary>
+    void Prepare(AudioClip clip);
+
+    /// <summary>
     /// Holds (true) or lets go (false) every voice sounding when the hold begins: a held voice keeps its place and
     /// counts as playing. Voices started during a hold play at once (the interface's own sounds).
     /// </summary>

@@ -36,7 +36,8 @@ public static class MainMenuScene
         music.Play();
         audio.garvoSayAudioSource = narrator.AddComponent<AudioSource>();
         // The battle's music takes a while to make: it is made while the player looks at the title.
-        SoundCatalog.PrepareMusic(SoundCatalog.BeforeStartMusic, SoundCatalog.BattleMusic);
+        foreach (var name in new[] { SoundCatalog.BeforeStartMusic, SoundCatalog.BattleMusic })
+            scene.Host.Audio.Prepare(resources.Load<AudioClip>(SoundCatalog.MusicPath(name)));
         TitleGreeting.RegisterVoices(resources);
         narrator.AddComponent<TitleGreeting>().voice = audio.garvoSayAudioSource;
 

@@ -22,6 +22,7 @@ public class AudioSourceTests
         }
 
         public void Stop(int voice) => Inner.Stop(voice);
+        public void Prepare(AudioClip clip) => Inner.Prepare(clip);
         public bool IsPlaying(int voice) => Inner.IsPlaying(voice);
         public void SetVoice(int voice, float volume, float pitch, float pan) => Inner.SetVoice(voice, volume, pitch, pan);
         public void SetPaused(bool paused) => Inner.SetPaused(paused);

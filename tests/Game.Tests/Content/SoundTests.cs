@@ -66,18 +66,37 @@ public class SoundTests
         Assert.True(s.Take(2000).Max(Math.Abs) > 0.01f);
     }
 
-    [Fact]
-    public void Music_made_ahead_is_the_music_a_scene_loads()
+    [Theory]
+    [InlineData(SoundCatalog.TitleMusic, "ReadySetPlant")]
+    [InlineData(SoundCatalog.BattleMusic, "Explosion")]
+    public async Task A_sound_made_later_or_on_a_worker_is_the_sound_made_at_once(string music, string effect)
     {
-        var (a, b) = (new ResourceRegistry(), new ResourceRegistry());
-        SoundCatalog.Register(a);
-        SoundCatalog.Register(b);
+        foreach (var recipe in new[] { SoundCatalog.Music[music], SoundCatalog.Effects[effect] })
+        {
+            var atOnce = recipe().Samples;
+            var later = recipe().ToClip("later");
+            Assert.False(later.IsMade, "the clip is made before it is asked for");
+            Assert.Equal(atOnce.Length, later.SampleCount);
 
-        SoundCatalog.PrepareMusic(SoundCatalog.BeforeStartMusic, "NoSuchMusic");
-        var loaded = a.Load<AudioClip>(SoundCatalog.MusicPath(SoundCatalog.BeforeStartMusic));
+            // Other sounds made in between, and the making moved to a worker, change nothing.
+            _ = SoundCatalog.Effects["Hit"]().Samples;
+            await later.MakeAhead();
 
-        Assert.Same(loaded, b.Load<AudioClip>(SoundCatalog.MusicPath(SoundCatalog.BeforeStartMusic)));
-        Assert.True(loaded.Length >= 60f, "the loop made ahead is cut short");
+            Assert.Equal(atOnce, later.Samples);
+        }
+    }
+
+    [Fact]
+    public async Task A_voice_line_made_later_is_the_line_made_at_once()
+    {
+        var clip = GarvoVoice.Speak("你好，僵尸！");
+        var length = clip.Length;
+        Assert.False(clip.IsMade);
+
+        await clip.MakeAhead();
+
+        Assert.Equal(GarvoVoice.Speak("你好，僵尸！").Samples, clip.Samples);
+        Assert.Equal(length, clip.Samples.Length / (float)clip.SampleRate);
     }
 
     [Fact]

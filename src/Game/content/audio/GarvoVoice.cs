@@ -24,11 +24,15 @@ public static class GarvoVoice
     public static AudioClip Speak(string text, string name = "Garvo")
     {
         var syllables = Split(text ?? "");
-        var rate = SampleRate;
         var total = 0.15f;
         foreach (var s in syllables) total += s.Code == 0 ? s.Pause : Length(s.Code);
-        var samples = new float[(int)(total * rate) + 1];
+        var count = (int)(total * SampleRate) + 1;
+        return new AudioClip(name, count, () => Sing(syllables, count), SampleRate);
+    }
 
+    private static float[] Sing(List<Syllable> syllables, int count)
+    {
+        var samples = new float[count];
         var t = 0.05f;
         var index = 0;
         foreach (var s in syllables)
@@ -39,10 +43,10 @@ public static class GarvoVoice
                 continue;
             }
             var len = Length(s.Code);
-            Sing(samples, (int)(t * rate), len, s, index++);
+            Sing(samples, (int)(t * SampleRate), len, s, index++);
             t += len;
         }
-        return new AudioClip(name, Normalize(samples), rate);
+        return Normalize(samples);
     }
 
     private static float Length(int code) => MinSyllable + ArtNoise.Hash(code, 1) * (MaxSyllable - MinSyllable);

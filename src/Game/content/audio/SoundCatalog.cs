@@ -5,7 +5,8 @@ namespace Game.Content.Audio;
 
 /// <summary>
 /// Every synthesised effect and music loop by name, served at "Audio/Effects/" + name and "Audio/Music/" + name
-/// (a WAV under assets/ with the same path replaces it). Clips are made on first load and cached per process.
+/// (a WAV under assets/ with the same path replaces it). Clips are made on first load and cached per process;
+/// their samples are mixed when first played.
 /// </summary>
 public static class SoundCatalog
 {
@@ -91,19 +92,6 @@ public static class SoundCatalog
             registry.Register(path, () => Make(path, composer));
         }
         GarvoVoiceLines.RegisterTables(registry, () => cfg.ZarloUtils.Tables);
-    }
-
-    /// <summary>
-    /// Starts making the music loops <paramref name="names"/> on a worker thread, so that a scene loading them later
-    /// finds them made, or waits for the rest instead of making them again.
-    /// </summary>
-    public static void PrepareMusic(params string[] names)
-    {
-        var entries = names.Where(Music.ContainsKey).Select(n => Entry(MusicPath(n), Music[n])).ToArray();
-        Task.Run(() =>
-        {
-            foreach (var e in entries) _ = e.Value;
-        });
     }
 
     private static AudioClip Make(string path, Func<SoundBuilder> recipe) => Entry(path, recipe).Value;
