@@ -1,6 +1,3 @@
-using Engine.Audio;
-using Engine.Core;
-using Engine.Hosting;
 using Game;
 using Raylib_cs;
 
@@ -14,13 +11,10 @@ public static class Program
     public static int Main(string[] args)
     {
         Raylib.SetTraceLogLevel(RaylibLogLevel);
-        var probe = new GameHost(new HeadlessInput(), new HeadlessAudio());
-        GameSetup.Register(probe);
-
         DesktopOptions options;
         try
         {
-            options = OptionParser.Parse(args, probe.Scenes.Names.ToList());
+            options = OptionParser.Parse(args, GameSetup.SceneNames);
         }
         catch (OptionException e)
         {

@@ -19,6 +19,7 @@ internal sealed class WindowRun : IDisposable
 
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptEvent>? _script;
+    private readonly Task<FontSet> _fontsLoading;
 
     // Loaded by Open; Dispose releases whichever of them it got to.
     private IAudioBackend? _audio;
@@ -29,16 +30,18 @@ internal sealed class WindowRun : IDisposable
     private DesktopFrame? _frame;
     private ViewRect _view;
 
-    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
+    /// <summary>The run takes over the fonts <paramref name="fonts"/> loads (the window opens meanwhile).</summary>
+    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script, Task<FontSet> fonts)
     {
         _options = options;
         _script = script;
+        _fontsLoading = fonts;
     }
 
     public void Open()
     {
         _audio = OpenAudio();
-        _fonts = new FontSet(GameLaunch.AssetsRoot);
+        _fonts = _fontsLoading.GetAwaiter().GetResult();
         _renderer = new DrawListRenderer(_fonts);
         _target = new ViewTarget();
         _view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

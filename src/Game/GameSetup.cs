@@ -8,20 +8,28 @@ public static class GameSetup
     /// <summary>The scene the executable starts with when none is named.</summary>
     public const string DefaultScene = Scenes.MainMenuScene.Name;
 
+    // Each scene of the game adds its builder here.
+    private static readonly (string Name, Action<Scene> Build)[] Builders =
+    {
+        (Showcase.DemoScene.Name, Showcase.DemoScene.Build),
+        (Showcase.UiGalleryScene.Name, Showcase.UiGalleryScene.Build),
+        (Showcase.UiPackageGalleryScene.Name, Showcase.UiPackageGalleryScene.Build),
+        (Showcase.GalleryScene.Name, Showcase.GalleryScene.Build),
+        (Showcase.NarratorGalleryScene.Name, Showcase.NarratorGalleryScene.Build),
+        (Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build),
+        (Showcase.StereoCheckScene.Name, Showcase.StereoCheckScene.Build),
+        (Scenes.Level1Scene.Name, Game.Scenes.Level1Scene.Build),
+        (Scenes.MainMenuScene.Name, Game.Scenes.MainMenuScene.Build),
+    };
+
+    /// <summary>The names a scene can be started by, known without a host.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = Array.ConvertAll(Builders, s => s.Name);
+
     public static void Register(GameHost host)
     {
-        // Each scene of the game adds its builder here.
-        host.Scenes.Register(Showcase.DemoScene.Name, Showcase.DemoScene.Build);
-        host.Scenes.Register(Showcase.UiGalleryScene.Name, Showcase.UiGalleryScene.Build);
+        foreach (var (name, build) in Builders) host.Scenes.Register(name, build);
         Content.Art.ArtLibrary.Register(host.Resources);
         Content.Audio.SoundCatalog.Register(host.Resources);
         Content.Ui.GamePackage.Register(host.Resources);
-        host.Scenes.Register(Showcase.UiPackageGalleryScene.Name, Showcase.UiPackageGalleryScene.Build);
-        host.Scenes.Register(Showcase.GalleryScene.Name, Showcase.GalleryScene.Build);
-        host.Scenes.Register(Showcase.NarratorGalleryScene.Name, Showcase.NarratorGalleryScene.Build);
-        host.Scenes.Register(Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build);
-        host.Scenes.Register(Showcase.StereoCheckScene.Name, Showcase.StereoCheckScene.Build);
-        host.Scenes.Register(Scenes.Level1Scene.Name, Scenes.Level1Scene.Build);
-        host.Scenes.Register(Scenes.MainMenuScene.Name, Scenes.MainMenuScene.Build);
     }
 }
