@@ -6,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// One font file rasterised at several pixel sizes. Sizes are bucketed to 2 px; each size holds only the
-/// codepoints seen so far and is rebuilt once when new ones appear. Without a file it uses raylib's default font.
+/// codepoints of the text drawn or measured at that size so far, and is rebuilt once when new ones appear (a
+/// character new at one size leaves the other sizes as they are). Without a file it uses raylib's default font.
 /// A codepoint the font has no glyph for is drawn as <see cref="Placeholder"/>, so it never silently vanishes.
 /// </summary>
 internal sealed class FontFace : IDisposable
@@ -18,18 +19,19 @@ internal sealed class FontFace : IDisposable
 
     private sealed class Sized
     {
+        // Printable ASCII is always there: raylib sizes an atlas by its glyphs' area and, for a few large
+        // glyphs, makes it lower than one row of them, then writes past its end.
+        public readonly HashSet<int> Codepoints = new(Enumerable.Range(32, 95));
         public Font Font;
         public int Built;
     }
 
     private readonly byte[]? _file;
     private readonly string? _fileType;
-    private readonly HashSet<int> _codepoints = new();
     private readonly HashSet<int> _missing = new();
     private readonly SKTypeface? _typeface;
     private readonly char _placeholder;
     private readonly Dictionary<int, Sized> _sizes = new();
-    private int[] _codepointArray = Array.Empty<int>();
 
     public FontFace(string? path)
     {
@@ -45,7 +47,6 @@ internal sealed class FontFace : IDisposable
             }
             else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
         }
-        for (var c = 32; c < 127; c++) _codepoints.Add(c);
         _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
     }
 
@@ -62,22 +63,30 @@ internal sealed class FontFace : IDisposable
 
     public static int Bucket(float size) => Math.Clamp((int)MathF.Round(size / 2f) * 2, 8, MaxRasterSize);
 
-    /// <summary>Notes the codepoints of <paramref name="text"/>; true when some were new.</summary>
-    public bool Require(string text)
+    /// <summary>Notes the codepoints of <paramref name="text"/> at <paramref name="size"/>; true when some were new there.</summary>
+    public bool Require(string text, float size)
     {
+        var codepoints = SizedFor(size).Codepoints;
         var added = false;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
-            if (cp < 32 || _codepoints.Contains(cp) || _missing.Contains(cp)) continue;
-            if (CanDraw(cp)) added |= _codepoints.Add(cp);
-            else
+            if (cp < 32 || codepoints.Contains(cp)) continue;
+            if (_missing.Contains(cp) || !CanDraw(cp))
             {
                 _missing.Add(cp);
-                added |= _codepoints.Add(_placeholder);
+                added |= codepoints.Add(_placeholder);
             }
+            else added |= codepoints.Add(cp);
         }
         return added;
+    }
+
+    private Sized SizedFor(float size)
+    {
+        var bucket = Bucket(size);
+        if (!_sizes.TryGetValue(bucket, out var s)) _sizes[bucket] = s = new Sized();
+        return s;
     }
 
     /// <summary><paramref name="text"/> with every required codepoint the font lacks replaced by the placeholder.</summary>
@@ -93,13 +102,12 @@ internal sealed class FontFace : IDisposable
         return drawable.ToString();
     }
 
-    /// <summary>The font for <paramref name="size"/> pixels covering every codepoint required so far.</summary>
+    /// <summary>The font for <paramref name="size"/> pixels covering every codepoint required at that size so far.</summary>
     public Font Get(float size)
     {
         if (_file == null) return Raylib.GetFontDefault();
-        var bucket = Bucket(size);
-        if (!_sizes.TryGetValue(bucket, out var s)) _sizes[bucket] = s = new Sized();
-        if (s.Built != _codepoints.Count)
+        var s = SizedFor(size);
+        if (s.Built != s.Codepoints.Count)
         {
             if (s.Built > 0)
             {
@@ -107,10 +115,10 @@ internal sealed class FontFace : IDisposable
                 Rlgl.DrawRenderBatchActive();
                 Raylib.UnloadFont(s.Font);
             }
-            if (_codepointArray.Length != _codepoints.Count) _codepointArray = _codepoints.ToArray();
-            s.Font = Raylib.LoadFontFromMemory(_fileType, _file, bucket, _codepointArray, _codepointArray.Length);
+            var codepoints = s.Codepoints.ToArray();
+            s.Font = Raylib.LoadFontFromMemory(_fileType, _file, Bucket(size), codepoints, codepoints.Length);
             Raylib.SetTextureFilter(s.Font.Texture, TextureFilter.Bilinear);
-            s.Built = _codepoints.Count;
+            s.Built = codepoints.Length;
         }
         return s.Font;
     }

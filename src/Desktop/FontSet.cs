@@ -35,7 +35,7 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
     private (Font Font, string Text) Prepare(string text, float size, bool bold)
     {
         var face = Face(bold);
-        face.Require(text);
+        face.Require(text, size);
         return (face.Get(size), face.Drawable(text));
     }
 

@@ -1,4 +1,5 @@
 using Desktop;
+using Raylib_cs;
 
 namespace Desktop.Tests;
 
@@ -13,7 +14,7 @@ public class FontFaceTests
     public void A_character_the_font_lacks_is_drawn_as_a_placeholder(string text, string drawn)
     {
         using var face = new FontFace(RegularFont);
-        face.Require(text);
+        face.Require(text, 20);
 
         Assert.Equal(drawn, face.Drawable(text));
         Assert.True(face.CanDraw(FontFace.Placeholder));
@@ -24,16 +25,46 @@ public class FontFaceTests
     {
         using var face = new FontFace(RegularFont);
 
-        Assert.True(face.Require("龘"));
-        Assert.False(face.Require("龘"));
-        Assert.False(face.Require("\u25A1"));
+        Assert.True(face.Require("龘", 20));
+        Assert.False(face.Require("龘", 20));
+        Assert.False(face.Require("\u25A1", 20));
+        Assert.True(face.Require("龘", 40), "another size has its own atlas");
+    }
+
+    [Fact]
+    public void Each_size_takes_in_only_the_characters_used_at_it()
+    {
+        using var face = new FontFace(RegularFont);
+
+        Assert.True(face.Require("阳光", 20));
+        Assert.True(face.Require("阳光", 72));
+        Assert.True(face.Require("铃兰", 20));
+        Assert.False(face.Require("阳光", 72), "a size is rebuilt for characters new at another");
+        Assert.False(face.Require("光兰 ", 20.4f), "sizes in one bucket share their atlas");
+    }
+
+    [WindowFact]
+    public void A_few_large_glyphs_get_an_atlas_that_holds_them()
+    {
+        using var window = new OffscreenWindow(64, 64);
+        using var face = new FontFace(RegularFont);
+
+        face.Require("中", FontFace.MaxRasterSize);
+        var font = face.Get(FontFace.MaxRasterSize);
+
+        foreach (var c in " A中")
+        {
+            var rec = Raylib.GetGlyphAtlasRec(font, c);
+            Assert.True(rec.Height > 0 && rec.Y + rec.Height <= font.Texture.Height && rec.X + rec.Width <= font.Texture.Width,
+                $"'{c}' at {rec.X},{rec.Y} {rec.Width}x{rec.Height} lies outside its {font.Texture.Width}x{font.Texture.Height} atlas");
+        }
     }
 
     [Fact]
     public void Without_a_font_file_the_placeholder_is_a_question_mark()
     {
         using var face = new FontFace(null);
-        face.Require("café");
+        face.Require("café", 20);
 
         Assert.Equal("caf?", face.Drawable("café"));
     }
