@@ -3,6 +3,7 @@ using Raylib_cs;
 
 namespace Desktop.Tests;
 
+[Collection(OffscreenWindow.Collection)]
 public class FontFaceTests
 {
     private static readonly string RegularFont = Path.Combine(GameLaunch.AssetsRoot, FontSet.RegularFile);
