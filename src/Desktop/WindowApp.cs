@@ -25,8 +25,7 @@ internal static class WindowApp
         // No MSAA: the view is drawn into a render texture, and the painted sprites carry their own soft edges.
         // Hidden until sized: the monitor can be asked only once the window exists.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        // The fonts, and the painting library under them, load while the window opens.
-        var fonts = Task.Run(() => new FontSet(GameLaunch.AssetsRoot));
+        var run = new WindowRun(options, script);
         Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
         try
         {
@@ -38,12 +37,13 @@ internal static class WindowApp
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(WindowSize.Smallest.Width, WindowSize.Smallest.Height);
             Show(options.Window);
-            using var run = new WindowRun(options, script, fonts);
             run.Open();
             return run.Loop();
         }
         finally
         {
+            // The run's textures and fonts go before the window that holds them.
+            run.Dispose();
             Raylib.CloseWindow();
         }
     }

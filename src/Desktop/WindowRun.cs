@@ -19,9 +19,9 @@ internal sealed class WindowRun : IDisposable
 
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptEvent>? _script;
-    private readonly Task<FontSet> _fontsLoading;
+    private readonly Task _preparing;
 
-    // Loaded by Open; Dispose releases whichever of them it got to.
+    // Made by the preparation and by Open; Dispose releases whichever of them it got to.
     private IAudioBackend? _audio;
     private FontSet? _fonts;
     private DrawListRenderer? _renderer;
@@ -30,32 +30,43 @@ internal sealed class WindowRun : IDisposable
     private DesktopFrame? _frame;
     private ViewRect _view;
 
-    /// <summary>The run takes over the fonts <paramref name="fonts"/> loads (the window opens meanwhile).</summary>
-    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script, Task<FontSet> fonts)
+    /// <summary>
+    /// Starts making, on a worker, what needs no window: the fonts (and the painting library under them), the
+    /// sound device and the game's host. The window opens meanwhile.
+    /// </summary>
+    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
     {
         _options = options;
         _script = script;
-        _fontsLoading = fonts;
+        _preparing = Task.Run(Prepare);
     }
 
-    public void Open()
+    private void Prepare()
     {
+        _fonts = new FontSet(GameLaunch.AssetsRoot);
         _audio = OpenAudio();
-        _fonts = _fontsLoading.GetAwaiter().GetResult();
-        _renderer = new DrawListRenderer(_fonts);
-        _target = new ViewTarget();
-        _view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         IInputBackend input = _script != null
             ? new ScriptedInput(_script, () => new Vector2(_view.Width, _view.Height), _options.Touch)
             : new RaylibInput(() => _view, _options.Touch);
         if (_options.Autoplay) input = new AutoInput(input, new AutoPlayer());
         _host = new GameHost(input, _audio, _options.Seed) { TextMeasurer = _fonts };
-        _host.Screen.Width = _view.Width;
-        _host.Screen.Height = _view.Height;
         GameLaunch.Configure(_host, _options);
+    }
+
+    /// <summary>Once the window is open: waits for the preparation, then loads what draws into the window.</summary>
+    public void Open()
+    {
+        _preparing.GetAwaiter().GetResult();
+        var host = _host!;
+        host.MakeCurrent();
+        _renderer = new DrawListRenderer(_fonts!);
+        _target = new ViewTarget();
+        _view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        host.Screen.Width = _view.Width;
+        host.Screen.Height = _view.Height;
         // The first scene's art is painted for this window, not for the design size.
-        Game.Content.Art.ArtFit.ToScreen(_host);
-        _frame = new DesktopFrame(_host, _renderer, _target);
+        Game.Content.Art.ArtFit.ToScreen(host);
+        _frame = new DesktopFrame(host, _renderer, _target);
     }
 
     /// <summary>Plays to the end of the run; the exit code.</summary>
@@ -126,6 +137,7 @@ internal sealed class WindowRun : IDisposable
 
     public void Dispose()
     {
+        Task.WaitAny(_preparing); // whatever it made is released below; a failure was Open's to report
         _renderer?.Dispose();
         _target?.Dispose();
         _fonts?.Dispose();
