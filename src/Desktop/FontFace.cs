@@ -6,8 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// One font file rasterised at several pixel sizes. Sizes are bucketed to 2 px; each size holds only the
-/// codepoints of the text drawn or measured at that size so far, and is rebuilt once when new ones appear (a
-/// character new at one size leaves the other sizes as they are). Without a file it uses raylib's default font.
+/// codepoints of the text drawn or measured at that size so far, each rasterised once, in an atlas made again
+/// when new ones appear (a character new at one size leaves the other sizes as they are). Without a file it uses raylib's default font.
 /// A codepoint the font has no glyph for is drawn as <see cref="Placeholder"/>, so it never silently vanishes.
 /// </summary>
 internal sealed class FontFace : IDisposable
@@ -19,15 +19,13 @@ internal sealed class FontFace : IDisposable
 
     private sealed class Sized
     {
-        // Printable ASCII is always there: raylib sizes an atlas by its glyphs' area and, for a few large
-        // glyphs, makes it lower than one row of them, then writes past its end.
-        public readonly HashSet<int> Codepoints = new(Enumerable.Range(32, 95));
-        public Font Font;
-        public int Built;
+        // The space is always there, so even a size asked only for line breaks has a font to measure with.
+        public readonly HashSet<int> Codepoints = new() { ' ' };
+        public readonly List<int> Pending = new() { ' ' };
+        public GlyphAtlas? Atlas;
     }
 
     private readonly byte[]? _file;
-    private readonly string? _fileType;
     private readonly HashSet<int> _missing = new();
     private readonly SKTypeface? _typeface;
     private readonly char _placeholder;
@@ -40,11 +38,7 @@ internal sealed class FontFace : IDisposable
             var file = File.ReadAllBytes(path);
             using var data = SKData.CreateCopy(file);
             _typeface = SKTypeface.FromData(data);
-            if (_typeface != null)
-            {
-                _file = file;
-                _fileType = Path.GetExtension(path).ToLowerInvariant();
-            }
+            if (_typeface != null) _file = file;
             else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
         }
         _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
@@ -56,8 +50,8 @@ internal sealed class FontFace : IDisposable
     public bool IsDefault => _file == null;
 
     /// <summary>
-    /// Largest size rasterised; bigger text is drawn scaled up from it (raylib cannot pack a glyph atlas of
-    /// many codepoints much above this size).
+    /// Largest size rasterised; bigger text is drawn scaled up from it (an atlas of many glyphs much above this
+    /// size outgrows a texture).
     /// </summary>
     public const int MaxRasterSize = 72;
 
@@ -66,20 +60,27 @@ internal sealed class FontFace : IDisposable
     /// <summary>Notes the codepoints of <paramref name="text"/> at <paramref name="size"/>; true when some were new there.</summary>
     public bool Require(string text, float size)
     {
-        var codepoints = SizedFor(size).Codepoints;
+        var sized = SizedFor(size);
         var added = false;
         foreach (var rune in text.EnumerateRunes())
         {
             var cp = rune.Value;
-            if (cp < 32 || codepoints.Contains(cp)) continue;
+            if (cp < 32 || sized.Codepoints.Contains(cp)) continue;
             if (_missing.Contains(cp) || !CanDraw(cp))
             {
                 _missing.Add(cp);
-                added |= codepoints.Add(_placeholder);
+                added |= Note(sized, _placeholder);
             }
-            else added |= codepoints.Add(cp);
+            else added |= Note(sized, cp);
         }
         return added;
+    }
+
+    private static bool Note(Sized sized, int codepoint)
+    {
+        if (!sized.Codepoints.Add(codepoint)) return false;
+        sized.Pending.Add(codepoint);
+        return true;
     }
 
     private Sized SizedFor(float size)
@@ -107,26 +108,20 @@ internal sealed class FontFace : IDisposable
     {
         if (_file == null) return Raylib.GetFontDefault();
         var s = SizedFor(size);
-        if (s.Built != s.Codepoints.Count)
+        if (s.Pending.Count > 0)
         {
-            if (s.Built > 0)
-            {
-                // Glyphs queued from the old atlas must be drawn before it goes.
-                Rlgl.DrawRenderBatchActive();
-                Raylib.UnloadFont(s.Font);
-            }
-            var codepoints = s.Codepoints.ToArray();
-            s.Font = Raylib.LoadFontFromMemory(_fileType, _file, Bucket(size), codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(s.Font.Texture, TextureFilter.Bilinear);
-            s.Built = codepoints.Length;
+            // Glyphs queued from the old atlas must be drawn before it goes.
+            if (s.Atlas != null) Rlgl.DrawRenderBatchActive();
+            s.Atlas ??= new GlyphAtlas(_file, Bucket(size));
+            s.Atlas.Add(s.Pending.ToArray());
+            s.Pending.Clear();
         }
-        return s.Font;
+        return s.Atlas!.Font;
     }
 
     public void Dispose()
     {
-        foreach (var s in _sizes.Values)
-            if (s.Built > 0) Raylib.UnloadFont(s.Font);
+        foreach (var s in _sizes.Values) s.Atlas?.Dispose();
         _sizes.Clear();
         _typeface?.Dispose();
     }

@@ -45,19 +45,62 @@ public class FontFaceTests
     }
 
     [WindowFact]
-    public void A_few_large_glyphs_get_an_atlas_that_holds_them()
+    public void Glyphs_added_later_keep_the_earlier_ones_intact_and_every_glyph_clear_of_the_others()
     {
         using var window = new OffscreenWindow(64, 64);
         using var face = new FontFace(RegularFont);
 
+        // A few large glyphs first: raylib's own packing made their atlas lower than one row and wrote past it.
         face.Require("中", FontFace.MaxRasterSize);
-        var font = face.Get(FontFace.MaxRasterSize);
+        var first = face.Get(FontFace.MaxRasterSize);
+        var alone = Texels(first, '中');
+        Assert.Contains(alone, a => a > 128);
+        AssertLaidOut(first, " 中");
 
-        foreach (var c in " A中")
+        var more = string.Concat(Game.Content.Title.TitleGreeting.Lines) + "Aa 1?";
+        face.Require(more, FontFace.MaxRasterSize);
+        var grown = face.Get(FontFace.MaxRasterSize);
+
+        Assert.Equal(alone, Texels(grown, '中'));
+        AssertLaidOut(grown, " 中" + more);
+    }
+
+    /// <summary>Every glyph of <paramref name="text"/> inside the atlas, its blank border clear of every other glyph.</summary>
+    private static void AssertLaidOut(Font font, string text)
+    {
+        var codepoints = text.Distinct().ToArray();
+        Assert.Equal(codepoints.Length, font.GlyphCount);
+        var recs = codepoints.Select(c => Raylib.GetGlyphAtlasRec(font, c)).ToArray();
+        var p = font.GlyphPadding;
+        foreach (var r in recs)
+            Assert.True(r.X >= p && r.Y >= p && r.X + r.Width + p <= font.Texture.Width && r.Y + r.Height + p <= font.Texture.Height,
+                $"a glyph at {r.X},{r.Y} {r.Width}x{r.Height} runs past its {font.Texture.Width}x{font.Texture.Height} atlas");
+        for (var i = 0; i < recs.Length; i++)
+            for (var j = i + 1; j < recs.Length; j++)
+            {
+                var (a, b) = (recs[i], recs[j]);
+                var apart = a.X + a.Width + p <= b.X - p || b.X + b.Width + p <= a.X - p
+                    || a.Y + a.Height + p <= b.Y - p || b.Y + b.Height + p <= a.Y - p;
+                Assert.True(apart, $"'{codepoints[i]}' and '{codepoints[j]}' touch in the atlas");
+            }
+    }
+
+    /// <summary>The alpha of the atlas under <paramref name="c"/>'s glyph, row by row.</summary>
+    private static byte[] Texels(Font font, char c)
+    {
+        var rec = Raylib.GetGlyphAtlasRec(font, c);
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        try
         {
-            var rec = Raylib.GetGlyphAtlasRec(font, c);
-            Assert.True(rec.Height > 0 && rec.Y + rec.Height <= font.Texture.Height && rec.X + rec.Width <= font.Texture.Width,
-                $"'{c}' at {rec.X},{rec.Y} {rec.Width}x{rec.Height} lies outside its {font.Texture.Width}x{font.Texture.Height} atlas");
+            var texels = new List<byte>();
+            for (var y = (int)rec.Y; y < rec.Y + rec.Height; y++)
+                for (var x = (int)rec.X; x < rec.X + rec.Width; x++)
+                    texels.Add(Raylib.GetImageColor(image, x, y).A);
+            return texels.ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 
