@@ -15,16 +15,25 @@ bare=out/publish/bare-linux-x64/BareWindow
 for exe in "$game" "$bare"; do [ -x "$exe" ] || { echo "figures: $exe is missing; run tools/publish.sh"; exit 1; }; done
 
 # measure FILE COMMAND...: appends "seconds peak-KiB" of one whole run to FILE, without sound or a .NET install.
+# The clock is the shell's, to the microsecond (time's own counts hundredths, a tenth of the bare window's run).
 measure() {
-  local file=$1; shift
+  local file=$1 start end peak; shift
+  peak=$(mktemp)
+  start=$EPOCHREALTIME
   env -i PATH=/usr/bin:/bin HOME="$HOME" DISPLAY="$DISPLAY" XAUTHORITY="${XAUTHORITY:-}" \
-    /usr/bin/time -a -o "$file" -f "%e %M" "$@" >/dev/null 2>&1 || { echo "figures: $* failed"; exit 1; }
+    /usr/bin/time -o "$peak" -f "%M" "$@" >/dev/null 2>&1 || { echo "figures: $* failed"; exit 1; }
+  end=$EPOCHREALTIME
+  echo "$(awk -v a="$start" -v b="$end" 'BEGIN { printf "%.3f", b - a }') $(cat "$peak")" >>"$file"
+  rm -f "$peak"
 }
+
+load() { cut -d' ' -f1-3 /proc/loadavg; }
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+load_before=$(load)
 measure "$work/warm" "$game" --frames 1
 measure "$work/warm" "$bare"
 for _ in $(seq "$runs"); do
@@ -42,7 +51,7 @@ figure() { # figure NAME VALUE UNIT LIMIT
 game_s=$(cut -d' ' -f1 "$work/game" | median); bare_s=$(cut -d' ' -f1 "$work/bare" | median)
 game_kb=$(cut -d' ' -f2 "$work/game" | median); bare_kb=$(cut -d' ' -f2 "$work/bare" | median)
 battle_s=$(cut -d' ' -f1 "$work/battle" | median)
-echo "published linux-x64 build, medians of $runs whole-process runs:"
+echo "published linux-x64 build, medians of $runs whole-process runs (load average $load_before before, $(load) after):"
 echo "  start-up to the first title frame: $game_s s; bare window: $bare_s s"
 figure "start-up against the bare window" "$(awk -v a="$game_s" -v b="$bare_s" 'BEGIN { printf "%.2f", a / b }')" x 2
 echo "  peak memory: $((game_kb / 1024)) MiB; bare window: $((bare_kb / 1024)) MiB"
