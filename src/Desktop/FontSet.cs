@@ -15,10 +15,11 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public FontSet(string assetsRoot)
     {
-        _regular = new FontFace(Existing(Path.Combine(assetsRoot, RegularFile)));
+        var regular = Existing(Path.Combine(assetsRoot, RegularFile));
+        if (regular == null) Log.Line($"{Path.Combine(assetsRoot, RegularFile)} is missing; using raylib's default font (Latin only)");
+        _regular = new FontFace(regular);
         var bold = Existing(Path.Combine(assetsRoot, BoldFile));
         _bold = bold != null ? new FontFace(bold) : _regular;
-        if (_regular.IsDefault) Log.Line($"{Path.Combine(assetsRoot, RegularFile)} is missing; using raylib's default font (Latin only)");
     }
 
     private static string? Existing(string path) => File.Exists(path) ? path : null;

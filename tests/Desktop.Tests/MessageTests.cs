@@ -20,4 +20,17 @@ public sealed class MessageTests : IDisposable
         var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("Mower.png: cannot be loaded (not a readable PNG image); the built-in asset is used", line);
     }
+
+    [Theory]
+    [InlineData("assets/fonts/cjk-regular.otf", "cjk-regular.otf is not a font file that can be read; using raylib's default font (Latin only)")]
+    [InlineData("assets/fonts/cjk-bold.otf", "cjk-bold.otf is not a font file that can be read; using raylib's default font (Latin only)")]
+    public void A_broken_font_file_is_named_once_for_what_it_is(string font, string message)
+    {
+        var app = _game.CopyOfApp(font, "this is not a font");
+
+        var (_, _, err) = _game.Run("--frames 1", app, underXvfb: true);
+
+        var lines = err.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains("font")).ToArray();
+        Assert.EndsWith(message, Assert.Single(lines));
+    }
 }
