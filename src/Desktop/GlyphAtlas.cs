@@ -16,8 +16,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private readonly byte[] _file;
     private readonly int _size;
-    private readonly List<GlyphInfo> _glyphs = new();
-    private GlyphInfo* _glyphArray;
+    // raylib reads the glyphs, and their places in the atlas, from native arrays.
+    private GlyphInfo* _glyphs;
+    private int _count;
     private Rectangle* _recs;
     private Texture2D _texture;
 
@@ -27,7 +28,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _size = size;
     }
 
-    public int Count => _glyphs.Count;
+    public int Count => _count;
 
     /// <summary>The font as last built; nothing to draw with before <see cref="Add"/>.</summary>
     public Font Font { get; private set; }
@@ -41,7 +42,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             var made = Raylib.LoadFontData(file, _file.Length, _size, wanted, codepoints.Length, FontType.Default);
             if (made == null) throw new InvalidDataException("the font file cannot be rasterised");
-            for (var i = 0; i < codepoints.Length; i++) _glyphs.Add(made[i]);
+            _glyphs = (GlyphInfo*)NativeMemory.Realloc(_glyphs, (nuint)((_count + codepoints.Length) * sizeof(GlyphInfo)));
+            NativeMemory.Copy(made, _glyphs + _count, (nuint)(codepoints.Length * sizeof(GlyphInfo)));
+            _count += codepoints.Length;
             Raylib.MemFree(made); // the array only: its images are kept in _glyphs
         }
         Build();
@@ -53,18 +56,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var (width, height, at) = Pack();
         var texels = new byte[width * height * 2];
         for (var i = 0; i < texels.Length; i += 2) texels[i] = 255;
-        _glyphArray = (GlyphInfo*)NativeMemory.Alloc((nuint)_glyphs.Count, (nuint)sizeof(GlyphInfo));
-        _recs = (Rectangle*)NativeMemory.Alloc((nuint)_glyphs.Count, (nuint)sizeof(Rectangle));
-        for (var g = 0; g < _glyphs.Count; g++)
+        _recs = (Rectangle*)NativeMemory.Alloc((nuint)_count, (nuint)sizeof(Rectangle));
+        for (var g = 0; g < _count; g++)
         {
-            var glyph = _glyphs[g];
             var (x, y) = at[g];
-            var image = glyph.Image;
+            var image = _glyphs[g].Image;
             var source = (byte*)image.Data;
             for (var row = 0; row < image.Height; row++)
                 for (var col = 0; col < image.Width; col++)
                     texels[((y + row) * width + x + col) * 2 + 1] = source[row * image.Width + col];
-            _glyphArray[g] = glyph;
             _recs[g] = new Rectangle(x, y, image.Width, image.Height);
         }
         fixed (byte* data = texels)
@@ -76,11 +76,11 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         Font = new Font
         {
             BaseSize = _size,
-            GlyphCount = _glyphs.Count,
+            GlyphCount = _count,
             GlyphPadding = Padding,
             Texture = _texture,
             Recs = _recs,
-            Glyphs = _glyphArray,
+            Glyphs = _glyphs,
         };
     }
 
@@ -89,15 +89,16 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         var area = 0;
         var widest = 0;
-        foreach (var g in _glyphs)
+        for (var g = 0; g < _count; g++)
         {
-            area += (g.Image.Width + 2 * Padding) * (g.Image.Height + 2 * Padding);
-            widest = Math.Max(widest, g.Image.Width + 2 * Padding);
+            var image = _glyphs[g].Image;
+            area += (image.Width + 2 * Padding) * (image.Height + 2 * Padding);
+            widest = Math.Max(widest, image.Width + 2 * Padding);
         }
         var width = (int)Math.Max(64, System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(widest, (int)MathF.Ceiling(MathF.Sqrt(area)))));
-        var at = new (int X, int Y)[_glyphs.Count];
+        var at = new (int X, int Y)[_count];
         int x = Padding, y = Padding, rowHeight = 0;
-        for (var g = 0; g < _glyphs.Count; g++)
+        for (var g = 0; g < _count; g++)
         {
             var image = _glyphs[g].Image;
             if (x + image.Width + Padding > width)
@@ -118,9 +119,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     {
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;
-        NativeMemory.Free(_glyphArray);
         NativeMemory.Free(_recs);
-        _glyphArray = null;
         _recs = null;
         Font = default;
     }
@@ -128,7 +127,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public void Dispose()
     {
         ReleaseAtlas();
-        foreach (var g in _glyphs) Raylib.UnloadImage(g.Image);
-        _glyphs.Clear();
+        for (var g = 0; g < _count; g++) Raylib.UnloadImage(_glyphs[g].Image);
+        NativeMemory.Free(_glyphs);
+        _glyphs = null;
+        _count = 0;
     }
 }

@@ -9,21 +9,21 @@ public static class GameSetup
     public const string DefaultScene = Scenes.MainMenuScene.Name;
 
     // Each scene of the game adds its builder here.
-    private static readonly (string Name, Action<Scene> Build)[] Builders =
+    private static readonly Dictionary<string, Action<Scene>> Builders = new()
     {
-        (Showcase.DemoScene.Name, Showcase.DemoScene.Build),
-        (Showcase.UiGalleryScene.Name, Showcase.UiGalleryScene.Build),
-        (Showcase.UiPackageGalleryScene.Name, Showcase.UiPackageGalleryScene.Build),
-        (Showcase.GalleryScene.Name, Showcase.GalleryScene.Build),
-        (Showcase.NarratorGalleryScene.Name, Showcase.NarratorGalleryScene.Build),
-        (Showcase.SoundCheckScene.Name, Showcase.SoundCheckScene.Build),
-        (Showcase.StereoCheckScene.Name, Showcase.StereoCheckScene.Build),
-        (Scenes.Level1Scene.Name, Game.Scenes.Level1Scene.Build),
-        (Scenes.MainMenuScene.Name, Game.Scenes.MainMenuScene.Build),
+        [Showcase.DemoScene.Name] = Showcase.DemoScene.Build,
+        [Showcase.UiGalleryScene.Name] = Showcase.UiGalleryScene.Build,
+        [Showcase.UiPackageGalleryScene.Name] = Showcase.UiPackageGalleryScene.Build,
+        [Showcase.GalleryScene.Name] = Showcase.GalleryScene.Build,
+        [Showcase.NarratorGalleryScene.Name] = Showcase.NarratorGalleryScene.Build,
+        [Showcase.SoundCheckScene.Name] = Showcase.SoundCheckScene.Build,
+        [Showcase.StereoCheckScene.Name] = Showcase.StereoCheckScene.Build,
+        [Scenes.Level1Scene.Name] = Scenes.Level1Scene.Build,
+        [Scenes.MainMenuScene.Name] = Scenes.MainMenuScene.Build,
     };
 
     /// <summary>The names a scene can be started by, known without a host.</summary>
-    public static IReadOnlyList<string> SceneNames { get; } = Array.ConvertAll(Builders, s => s.Name);
+    public static IReadOnlyCollection<string> SceneNames => Builders.Keys;
 
     public static void Register(GameHost host)
     {
