@@ -2,8 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// No sound: a clip counts as playing for its length (divided by pitch), a looping clip until stopped, and its
-/// samples are never made. Only a backend made to record (the tests' host) keeps a list of the clips it started;
-/// batch runs keep nothing.
+/// samples are never made. Only a backend made to record (the tests' host) keeps lists of the clips it started and
+/// was asked to prepare; batch runs keep nothing.
 /// </summary>
 public sealed class HeadlessAudio : IAudioBackend
 {
@@ -18,14 +18,25 @@ public sealed class HeadlessAudio : IAudioBackend
 
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<AudioClip>? _played;
+    private readonly List<AudioClip>? _prepared;
     private readonly List<int> _ended = new();
     private int _next = 1;
 
-    public HeadlessAudio(bool recordPlays = false) => _played = recordPlays ? new List<AudioClip>() : null;
+    public HeadlessAudio(bool recordPlays = false)
+    {
+        if (!recordPlays) return;
+        _played = new List<AudioClip>();
+        _prepared = new List<AudioClip>();
+    }
 
     /// <summary>Every clip started, in order; only on a backend made to record.</summary>
-    public IReadOnlyList<AudioClip> Played =>
-        _played ?? throw new InvalidOperationException("this headless audio keeps no record of the clips it plays; make it with recordPlays: true");
+    public IReadOnlyList<AudioClip> Played => _played ?? throw NoRecord();
+
+    /// <summary>Every clip asked to be prepared, in order; only on a backend made to record.</summary>
+    public IReadOnlyList<AudioClip> Prepared => _prepared ?? throw NoRecord();
+
+    private static InvalidOperationException NoRecord() =>
+        new("this headless audio keeps no record of the clips it plays; make it with recordPlays: true");
 
     /// <summary>Voices sounding now, looping ones included.</summary>
     public int PlayingCount => _voices.Count;
@@ -42,9 +53,7 @@ public sealed class HeadlessAudio : IAudioBackend
 
     public void Stop(int voice) => _voices.Remove(voice);
 
-    public void Prepare(AudioClip clip)
-    {
-    }
+    public void Prepare(AudioClip clip) => _prepared?.Add(clip);
 
     public bool IsPlaying(int voice) => _voices.ContainsKey(voice);
 

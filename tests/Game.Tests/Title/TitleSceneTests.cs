@@ -29,6 +29,17 @@ public class TitleSceneTests
     }
 
     [Fact]
+    public void The_title_asks_for_the_battles_music_to_be_made_ahead()
+    {
+        using var title = new TitleScreen();
+        title.Headless.Wait(1f);
+
+        var prepared = title.Headless.Audio.Prepared.Select(c => c.Name).ToArray();
+        Assert.Equal(new[] { SoundCatalog.BeforeStartMusic, SoundCatalog.BattleMusic }.Select(SoundCatalog.MusicPath), prepared);
+        Assert.All(title.Headless.Audio.Prepared, c => Assert.True(c.Length >= 60f, $"{c.Name} is cut short"));
+    }
+
+    [Fact]
     public void The_narrator_greets_with_its_lines_in_turn_voiced_while_they_show()
     {
         using var title = new TitleScreen();
