@@ -35,10 +35,9 @@ internal sealed class FontFace : IDisposable
     {
         if (path != null)
         {
-            var file = File.ReadAllBytes(path);
-            using var data = SKData.CreateCopy(file);
-            _typeface = SKTypeface.FromData(data);
-            if (_typeface != null) _file = file;
+            // Skia maps the file for the glyph checks; raylib rasterises from its bytes.
+            _typeface = SKTypeface.FromFile(path);
+            if (_typeface != null) _file = File.ReadAllBytes(path);
             else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
         }
         _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
