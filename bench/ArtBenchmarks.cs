@@ -3,7 +3,7 @@ using Game.Content.Audio;
 
 namespace Bench;
 
-/// <summary>Start-up cost of the painted art and the synthesised sound.</summary>
+/// <summary>Start-up cost of the painted art, and what the synthesised sound costs when first played.</summary>
 public sealed class ArtBenchmarks : IBenchmark
 {
     public string Name => "Art";
@@ -20,12 +20,12 @@ public sealed class ArtBenchmarks : IBenchmark
 
         report.Figure("synthesise every effect", BenchReport.MedianMs(3, () =>
         {
-            foreach (var recipe in SoundCatalog.Effects.Values) recipe();
+            foreach (var recipe in SoundCatalog.Effects.Values) _ = recipe().Samples;
         }), "ms", 500);
         foreach (var (name, composer) in SoundCatalog.Music)
-            report.Figure($"compose music '{name}'", BenchReport.MedianMs(3, () => composer()), "ms", 1500);
+            report.Figure($"compose music '{name}'", BenchReport.MedianMs(3, () => _ = composer().Samples), "ms", 1500);
         report.Figure("voice for a 30-character line", BenchReport.MedianMs(9, () =>
-            GarvoVoice.Speak("你好呀，我是草坪上的向导。今天的阳光真好，我们一起守住这座房子吧！")), "ms", 50);
+            _ = GarvoVoice.Speak("你好呀，我是草坪上的向导。今天的阳光真好，我们一起守住这座房子吧！").Samples), "ms", 50);
     }
 
     /// <summary>Every page painted as the window paints them: in parallel, premultiplied, into buffers of their own.</summary>
