@@ -31,6 +31,18 @@ public class AudioClipTests
     }
 
     [Fact]
+    public void A_clip_given_its_samples_is_made_from_the_start()
+    {
+        var samples = new float[400];
+        var clip = new AudioClip("loaded", samples, 8000, 2);
+
+        Assert.True(clip.IsMade);
+        Assert.True(clip.MakeAhead().IsCompleted);
+        Assert.Same(samples, clip.Samples);
+        Assert.Equal(0.025f, clip.Length);
+    }
+
+    [Fact]
     public void A_clip_made_with_another_length_than_it_promised_says_so()
     {
         var clip = new AudioClip("short", 100, () => new float[99], 8000);
