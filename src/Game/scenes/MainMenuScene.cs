@@ -35,7 +35,7 @@ public static class MainMenuScene
         music.Clip = resources.Load<AudioClip>(SoundCatalog.MusicPath(SoundCatalog.TitleMusic));
         music.Play();
         audio.garvoSayAudioSource = narrator.AddComponent<AudioSource>();
-        // The battle's music takes a while to make: it is made while the player looks at the title.
+        // The battle's music takes a while to make: a backend that plays it makes it while the title shows.
         foreach (var name in new[] { SoundCatalog.BeforeStartMusic, SoundCatalog.BattleMusic })
             scene.Host.Audio.Prepare(resources.Load<AudioClip>(SoundCatalog.MusicPath(name)));
         TitleGreeting.RegisterVoices(resources);
