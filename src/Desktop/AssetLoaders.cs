@@ -19,6 +19,7 @@ internal static unsafe class AssetLoaders
     /// <summary>A texture, or a sprite over it that takes the built-in sprite's place: its size and pivot.</summary>
     public static object LoadImage(string file, object? builtIn)
     {
+        Raylib.SetTraceLogLevel(Program.RaylibLogLevel);
         var image = Raylib.LoadImage(file);
         if (!Raylib.IsImageValid(image)) throw new InvalidDataException("not a readable PNG image");
         EngineTexture texture;
@@ -49,6 +50,7 @@ internal static unsafe class AssetLoaders
 
     public static object LoadWave(string file, object? builtIn)
     {
+        Raylib.SetTraceLogLevel(Program.RaylibLogLevel);
         var wave = Raylib.LoadWave(file);
         if (!Raylib.IsWaveValid(wave)) throw new InvalidDataException("not a readable WAV sound");
         try

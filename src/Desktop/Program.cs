@@ -5,12 +5,14 @@ namespace Desktop;
 
 public static class Program
 {
-    /// <summary>raylib's own log shows errors only; the game's messages say the rest.</summary>
+    /// <summary>
+    /// raylib's own log shows errors only; the game's messages say the rest. Set where raylib is first used: a run
+    /// without a window may never load it.
+    /// </summary>
     public const TraceLogLevel RaylibLogLevel = TraceLogLevel.Error;
 
     public static int Main(string[] args)
     {
-        Raylib.SetTraceLogLevel(RaylibLogLevel);
         DesktopOptions options;
         try
         {

@@ -22,6 +22,7 @@ internal static class WindowApp
             Log.Line("no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
             return 1;
         }
+        Raylib.SetTraceLogLevel(Program.RaylibLogLevel);
         // No MSAA: the view is drawn into a render texture, and the painted sprites carry their own soft edges.
         // Hidden until sized: the monitor can be asked only once the window exists.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
