@@ -36,9 +36,18 @@ internal sealed class FontFace : IDisposable
         if (path != null)
         {
             // Skia maps the file for the glyph checks; raylib rasterises from its bytes.
-            _typeface = SKTypeface.FromFile(path);
-            if (_typeface != null) _file = File.ReadAllBytes(path);
-            else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
+            var typeface = SKTypeface.FromFile(path);
+            var file = typeface != null ? File.ReadAllBytes(path) : null;
+            if (file != null && GlyphAtlas.CanRasterise(file))
+            {
+                _typeface = typeface;
+                _file = file;
+            }
+            else
+            {
+                typeface?.Dispose();
+                Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
+            }
         }
         _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
     }

@@ -33,6 +33,20 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>The font as last built; nothing to draw with before <see cref="Add"/>.</summary>
     public Font Font { get; private set; }
 
+    /// <summary>Whether raylib can rasterise glyphs from <paramref name="file"/> (it reads fewer kinds of font file than Skia).</summary>
+    public static bool CanRasterise(byte[] file)
+    {
+        Raylib.SetTraceLogLevel(Program.RaylibLogLevel);
+        int space = ' ';
+        fixed (byte* data = file)
+        {
+            var made = Raylib.LoadFontData(data, file.Length, 16, &space, 1, FontType.Default);
+            if (made == null) return false;
+            Raylib.UnloadFontData(made, 1);
+            return true;
+        }
+    }
+
     /// <summary>Rasterises <paramref name="codepoints"/> (none of them added before) and builds the atlas again.</summary>
     public void Add(int[] codepoints)
     {

@@ -105,6 +105,13 @@ public class FontFaceTests
     }
 
     [Fact]
+    public void Only_a_font_file_raylib_can_rasterise_is_drawn_with()
+    {
+        Assert.True(GlyphAtlas.CanRasterise(File.ReadAllBytes(RegularFont)));
+        Assert.False(GlyphAtlas.CanRasterise("OTTO and then nothing a font needs"u8.ToArray()));
+    }
+
+    [Fact]
     public void Without_a_font_file_the_placeholder_is_a_question_mark()
     {
         using var face = new FontFace(null);
