@@ -16,6 +16,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
 
     private readonly byte[] _file;
     private readonly int _size;
+
     // raylib reads the glyphs, and their places in the atlas, from native arrays.
     private GlyphInfo* _glyphs;
     private int _count;
@@ -27,8 +28,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         _file = file;
         _size = size;
     }
-
-    public int Count => _count;
 
     /// <summary>The font as last built; nothing to draw with before <see cref="Add"/>.</summary>
     public Font Font { get; private set; }
