@@ -22,6 +22,12 @@ internal static class WindowApp
             Log.Line("no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
             return 1;
         }
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && !X11Display.Answers())
+        {
+            Log.Line($"cannot open a window on display {display} (no X server answers there); use --headless, or run under xvfb-run");
+            return 1;
+        }
         Raylib.SetTraceLogLevel(Program.RaylibLogLevel);
         // No MSAA: the view is drawn into a render texture, and the painted sprites carry their own soft edges.
         // Hidden until sized: the monitor can be asked only once the window exists.

@@ -33,4 +33,20 @@ public sealed class MessageTests : IDisposable
         var lines = err.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.Contains("font")).ToArray();
         Assert.EndsWith(message, Assert.Single(lines));
     }
+
+    [Fact]
+    public void A_display_no_one_answers_on_is_named_instead_of_crashing_the_window()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "LawnDefence.dll")}\" --frames 1")
+        {
+            WorkingDirectory = _game.Folder,
+        };
+        start.Environment["DISPLAY"] = ":" + (Environment.ProcessId % 1000 + 4000); // no X server listens there
+
+        var (code, _, err) = GameProcess.Run(start);
+
+        Assert.Equal(1, code);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"cannot open a window on display {start.Environment["DISPLAY"]}", line);
+    }
 }
