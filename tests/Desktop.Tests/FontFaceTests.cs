@@ -108,7 +108,10 @@ public class FontFaceTests
     public void Only_a_font_file_raylib_can_rasterise_is_drawn_with()
     {
         Assert.True(GlyphAtlas.CanRasterise(File.ReadAllBytes(RegularFont)));
-        Assert.False(GlyphAtlas.CanRasterise("OTTO and then nothing a font needs"u8.ToArray()));
+        // A font's header with no tables after it (raylib reads as far as the header says, so it says nothing).
+        var empty = new byte[4096];
+        "OTTO"u8.CopyTo(empty);
+        Assert.False(GlyphAtlas.CanRasterise(empty));
     }
 
     [Fact]
