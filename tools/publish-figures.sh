@@ -42,10 +42,10 @@ for _ in $(seq "$runs"); do
   measure "$work/battle" "$game" --headless --autoplay --seed 1
 done
 
-figure() { # figure NAME VALUE UNIT LIMIT
+figure() { # figure NAME VALUE UNIT LIMIT: the verdict is on the value itself, not on the rounded one printed
   local verdict
   verdict=$(awk -v v="$2" -v l="$4" 'BEGIN { print (v <= l) ? "ok" : "MISSED" }')
-  printf '  %s: %s %s (target <= %s %s) %s\n' "$1" "$2" "$3" "$4" "$3" "$verdict"
+  printf '  %s: %s %s (target <= %s %s) %s\n' "$1" "$(awk -v v="$2" 'BEGIN { printf "%.2f", v }')" "$3" "$4" "$3" "$verdict"
 }
 
 game_s=$(cut -d' ' -f1 "$work/game" | median); bare_s=$(cut -d' ' -f1 "$work/bare" | median)
@@ -53,7 +53,7 @@ game_kb=$(cut -d' ' -f2 "$work/game" | median); bare_kb=$(cut -d' ' -f2 "$work/b
 battle_s=$(cut -d' ' -f1 "$work/battle" | median)
 echo "published linux-x64 build, medians of $runs whole-process runs (load average $load_before before, $(load) after):"
 echo "  start-up to the first title frame: $game_s s; bare window: $bare_s s"
-figure "start-up against the bare window" "$(awk -v a="$game_s" -v b="$bare_s" 'BEGIN { printf "%.2f", a / b }')" x 2
+figure "start-up against the bare window" "$(awk -v a="$game_s" -v b="$bare_s" 'BEGIN { printf "%.6f", a / b }')" x 2
 echo "  peak memory: $((game_kb / 1024)) MiB; bare window: $((bare_kb / 1024)) MiB"
-figure "peak memory against the bare window" "$(awk -v a="$game_kb" -v b="$bare_kb" 'BEGIN { printf "%.2f", a / b }')" x 1.6
+figure "peak memory against the bare window" "$(awk -v a="$game_kb" -v b="$bare_kb" 'BEGIN { printf "%.6f", a / b }')" x 1.6
 figure "six-wave headless battle, whole process" "$battle_s" s 1
