@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>Times headless frames of the late-wave battle scene, and how they grow as the crowd doubles.</summary>
 public sealed class LateWaveBenchmarks : IBenchmark
 {
-    private const int RunsPerScale = 3;
+    private const int Rounds = 3;
     private const float FrameTime = 1f / 60f;
     private const double FrameTarget = 3;
     private const double DoublingTarget = 2.3;
@@ -15,24 +15,23 @@ public sealed class LateWaveBenchmarks : IBenchmark
 
     public void Run(BenchReport report)
     {
-        // A first run brings the code to its optimised tier, so the 1x figure is not the slowest by accident.
-        if (Measure(1) == null) return;
-        var medians = new List<double>();
+        // A first run at every size brings the code each size reaches to its optimised tier.
         foreach (var scale in Scales)
-        {
-            // The best of a few runs: a busy machine only ever slows a run down.
-            BattleTiming? best = null;
-            for (var i = 0; i < RunsPerScale; i++)
+            if (Measure(scale) == null) return;
+        // Rounds take the sizes in turn, so a load that comes and goes weighs on each size alike; the best of
+        // the rounds stands for a size, as a busy machine only ever slows a run down.
+        var best = new BattleTiming?[Scales.Length];
+        for (var round = 0; round < Rounds; round++)
+            for (var i = 0; i < Scales.Length; i++)
             {
-                var run = Measure(scale);
+                var run = Measure(Scales[i]);
                 if (run == null) return;
-                if (best == null || run.Value.MedianMs < best.Value.MedianMs) best = run;
+                if (best[i] == null || run.Value.MedianMs < best[i]!.Value.MedianMs) best[i] = run;
             }
-            Print(report, scale, best.Value);
-            medians.Add(best.Value.MedianMs);
-        }
+        for (var i = 0; i < Scales.Length; i++) Print(report, Scales[i], best[i]!.Value);
         for (var i = 1; i < Scales.Length; i++)
-            report.Figure($"late-wave frame cost, crowd {Scales[i - 1]}x to {Scales[i]}x", medians[i] / medians[i - 1], "x", DoublingTarget);
+            report.Figure($"late-wave frame cost, crowd {Scales[i - 1]}x to {Scales[i]}x", best[i]!.Value.MedianMs / best[i - 1]!.Value.MedianMs, "x",
+                DoublingTarget);
     }
 
     /// <summary>The frames of the scene with its crowd multiplied by <paramref name="scale"/>; null when the battle does not start.</summary>
@@ -51,7 +50,7 @@ public sealed class LateWaveBenchmarks : IBenchmark
 
     private static void Print(BenchReport report, int scale, BattleTiming run)
     {
-        Console.WriteLine($"  crowd {scale}x (best median of {RunsPerScale} runs):");
+        Console.WriteLine($"  crowd {scale}x (best median of {Rounds} rounds):");
         run.Print(report);
         if (scale == 1) report.Figure("  late-wave headless frame (median)", run.MedianMs, "ms", FrameTarget);
         else report.Info("  late-wave headless frame (median)", run.MedianMs, "ms");
