@@ -30,12 +30,10 @@ public abstract class Collider2D : Component
     internal int Id { get; set; }
     internal int WorldIndex { get; set; } = -1;
 
-    /// <summary>Where the world's ray grid keeps this collider, and the cells it is filed under.</summary>
+    /// <summary>Where the world's ray grid keeps this collider, the cells it is filed under and its number there.</summary>
     internal RayPlace RayPlace { get; set; }
     internal (int X0, int Y0, int X1, int Y1) RayCells { get; set; }
-
-    /// <summary>The last ray cast that took this collider as a candidate.</summary>
-    internal int RayStamp { get; set; }
+    internal int RayNumber { get; set; }
 
     /// <summary>Takes part in contacts and queries: in a world, enabled, on an active object.</summary>
     internal bool IsLive => WorldIndex >= 0 && !IsDestroyed && IsActiveAndEnabled;

@@ -7,8 +7,9 @@ namespace Engine.Physics;
 /// The colliders of a world filed by the grid cells of their boxes, for ray casts between physics phases. Only
 /// colliders on objects without a parent are filed: their transforms report every move and their shapes every
 /// change, and the grid refiles them before the next cast. The others, and boxes over too many cells, are loose:
-/// every cast looks at them, as at all colliders when the ray crosses too many cells. A cast gets candidates
-/// only; it still tests each at its current position.
+/// every cast looks at them, as at all colliders when the ray crosses too many cells. A filed collider's box is
+/// kept beside its number, so a cast passes over the filed boxes off its own without reaching their colliders.
+/// A cast gets candidates only; it still tests each at its current position.
 /// </summary>
 internal sealed class RayGrid
 {
@@ -17,7 +18,11 @@ internal sealed class RayGrid
     private const int MaxCellsPerRay = 256;
     private const int CellRange = 1 << 26;
 
-    private readonly Dictionary<long, List<Collider2D>> _cells = new(PackedKeyComparer.Instance);
+    /// <summary>The numbers of the filed colliders under each cell.</summary>
+    private readonly Dictionary<long, List<int>> _cells = new(PackedKeyComparer.Instance);
+    private readonly Stack<int> _freeNumbers = new();
+    private Filed[] _filed = new Filed[64];
+    private int _numberCount;
     private readonly List<Collider2D> _loose = new();
     private readonly List<Transform> _moved = new();
     private readonly List<Collider2D> _candidates = new();
@@ -53,8 +58,9 @@ internal sealed class RayGrid
     }
 
     /// <summary>
-    /// The colliders a ray within <paramref name="min"/> and <paramref name="max"/> may meet, each once; or
-    /// <paramref name="all"/> when the ray crosses too many cells.
+    /// The colliders a ray within <paramref name="min"/> and <paramref name="max"/> may meet, each once: the loose
+    /// ones and the filed ones whose boxes touch that box; or <paramref name="all"/> when the ray crosses too many
+    /// cells.
     /// </summary>
     public List<Collider2D> Candidates(Vector2 min, Vector2 max, List<Collider2D> all)
     {
@@ -68,11 +74,13 @@ internal sealed class RayGrid
             for (var y = y0; y <= y1; y++)
             {
                 if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
-                foreach (var c in list)
+                foreach (var number in list)
                 {
-                    if (c.RayStamp == _stamp) continue;
-                    c.RayStamp = _stamp;
-                    _candidates.Add(c);
+                    ref var f = ref _filed[number];
+                    if (f.Stamp == _stamp) continue;
+                    f.Stamp = _stamp;
+                    if (f.Min.X > max.X || f.Max.X < min.X || f.Min.Y > max.Y || f.Max.Y < min.Y) continue;
+                    _candidates.Add(f.Collider!);
                 }
             }
         return _candidates;
@@ -99,7 +107,8 @@ internal sealed class RayGrid
     private void Place(Collider2D c)
     {
         var t = c.Transform;
-        var (x0, y0, x1, y1) = Cells(c);
+        var shape = c.WorldShape();
+        var (x0, y0, x1, y1) = Cells(shape.Min, shape.Max);
         if (t.Parent != null || ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > MaxCellsPerCollider)
         {
             c.RayPlace = RayPlace.Loose;
@@ -108,10 +117,19 @@ internal sealed class RayGrid
         }
         c.RayPlace = RayPlace.Filed;
         c.RayCells = (x0, y0, x1, y1);
+        c.RayNumber = TakeNumber();
+        _filed[c.RayNumber] = new Filed { Collider = c, Min = shape.Min, Max = shape.Max };
         t.RayFiled++;
         t.RayGrid = this;
         t.RayCollider = c;
-        File(c, x0, y0, x1, y1);
+        File(c.RayNumber, x0, y0, x1, y1);
+    }
+
+    private int TakeNumber()
+    {
+        if (_freeNumbers.Count > 0) return _freeNumbers.Pop();
+        if (_numberCount == _filed.Length) Array.Resize(ref _filed, _numberCount * 2);
+        return _numberCount++;
     }
 
     private void Unplace(Collider2D c)
@@ -123,7 +141,10 @@ internal sealed class RayGrid
                 break;
             case RayPlace.Filed:
                 var (x0, y0, x1, y1) = c.RayCells;
-                Unfile(c, x0, y0, x1, y1);
+                Unfile(c.RayNumber, x0, y0, x1, y1);
+                // A freed number lets go of its collider, so a scene that is gone is not kept here.
+                _filed[c.RayNumber] = default;
+                _freeNumbers.Push(c.RayNumber);
                 var t = c.Transform;
                 if (--t.RayFiled == 0) t.RayGrid = null;
                 if (ReferenceEquals(t.RayCollider, c)) t.RayCollider = null;
@@ -134,7 +155,11 @@ internal sealed class RayGrid
 
     private void Refile(Collider2D c)
     {
-        var cells = Cells(c);
+        var shape = c.WorldShape();
+        ref var f = ref _filed[c.RayNumber];
+        f.Min = shape.Min;
+        f.Max = shape.Max;
+        var cells = Cells(shape.Min, shape.Max);
         if (cells == c.RayCells) return;
         var (x0, y0, x1, y1) = cells;
         if (((long)x1 - x0 + 1) * ((long)y1 - y0 + 1) > MaxCellsPerCollider)
@@ -143,41 +168,34 @@ internal sealed class RayGrid
             return;
         }
         var (ox0, oy0, ox1, oy1) = c.RayCells;
-        Unfile(c, ox0, oy0, ox1, oy1);
+        Unfile(c.RayNumber, ox0, oy0, ox1, oy1);
         c.RayCells = cells;
-        File(c, x0, y0, x1, y1);
+        File(c.RayNumber, x0, y0, x1, y1);
     }
 
-    private void File(Collider2D c, int x0, int y0, int x1, int y1)
+    private void File(int number, int x0, int y0, int x1, int y1)
     {
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
                 var key = Key(x, y);
-                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<Collider2D>();
-                list.Add(c);
+                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<int>();
+                list.Add(number);
             }
     }
 
-    private void Unfile(Collider2D c, int x0, int y0, int x1, int y1)
+    private void Unfile(int number, int x0, int y0, int x1, int y1)
     {
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
                 if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
                 // The order within a cell does not matter: a cast's result does not depend on it.
-                var i = list.Count - 1;
-                while (i >= 0 && !ReferenceEquals(list[i], c)) i--;
+                var i = list.LastIndexOf(number);
                 if (i < 0) continue;
                 list[i] = list[^1];
                 list.RemoveAt(list.Count - 1);
             }
-    }
-
-    private static (int, int, int, int) Cells(Collider2D c)
-    {
-        var s = c.WorldShape();
-        return Cells(s.Min, s.Max);
     }
 
     private static (int, int, int, int) Cells(Vector2 min, Vector2 max) => (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
@@ -185,6 +203,15 @@ internal sealed class RayGrid
     private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)Math.Clamp(MathF.Floor(v / CellSize), -CellRange, CellRange - 1);
 
     private static long Key(int x, int y) => ((long)(x + CellRange) << 27) | (uint)(y + CellRange);
+
+    /// <summary>A filed collider's box as last filed, and the last cast that looked at it.</summary>
+    private struct Filed
+    {
+        public Collider2D? Collider;
+        public Vector2 Min;
+        public Vector2 Max;
+        public int Stamp;
+    }
 }
 
 /// <summary>Where a collider is in its world's ray grid.</summary>

@@ -181,4 +181,27 @@ public class RaycastTests
         Assert.Same(moved, Physics2D.OverlapPoint(new Vector2(3.5f, 0.5f)));
         Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.Zero));
     }
+
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("grown")]
+    [InlineData("shifted")]
+    public void ARaySeesAChangeThatKeepsTheColliderInItsCells(string change)
+    {
+        // The box stays within the grid cell at x 2..4, y 0..2: its cells do not change, its box does.
+        var s = new PhysicsScene();
+        var target = s.Box("t", 3f, 1.6f, 0.2f, 0.2f);
+        s.Step();
+        var ray = new Vector2(0f, 1.3f);
+        Assert.False(Physics2D.Raycast(ray, Vector2.UnitX, 10f));
+
+        switch (change)
+        {
+            case "moved": PhysicsScene.MoveTo(target, 3f, 1.3f); break;
+            case "grown": target.Size = new Vector2(0.2f, 0.7f); break;
+            case "shifted": target.Offset = new Vector2(0f, -0.3f); break;
+        }
+
+        Assert.Same(target, Physics2D.Raycast(ray, Vector2.UnitX, 10f).Collider);
+    }
 }
