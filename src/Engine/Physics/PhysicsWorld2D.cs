@@ -33,7 +33,7 @@ public sealed class PhysicsWorld2D
     private LiveCollider[] _live = new LiveCollider[128];
     private int _liveCount;
     /// <summary>Every pair touching now: its slot by key; the slot holds the pair and the last frame that saw it (0: free).</summary>
-    private readonly PairTable _contactSlots = new();
+    private readonly PackedKeyTable _contactSlots = new();
     private readonly Stack<int> _freeSlots = new();
     private ContactPair[] _slotPairs = new ContactPair[256];
     private int[] _slotFrames = new int[256];

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Engine.Physics;
 
@@ -7,8 +6,8 @@ namespace Engine.Physics;
 /// Broad phase: items are filed under every grid cell their bounds cover, by layer, and only items sharing a cell
 /// whose layers make contacts and whose bounds overlap (or touch) are paired: a crowd of one layer that makes no
 /// contacts with itself (bullets) costs nothing among itself. A pair is reported once, from the first cell both cover. Items covering
-/// more than <see cref="MaxCellsPerItem"/> cells are tested against every item instead. Buffers are reused
-/// between frames.
+/// more than <see cref="MaxCellsPerItem"/> cells are tested against every item instead. Cells are visited in
+/// the order items first reached them. Buffers and tables are reused between frames.
 /// </summary>
 internal sealed class SpatialHash
 {
@@ -17,8 +16,14 @@ internal sealed class SpatialHash
     /// <summary>Cells are numbered within ±2^26 on each axis, so a cell and a layer pack into one key.</summary>
     private const int CellRange = 1 << 26;
 
-    private readonly Dictionary<long, int> _heads = new(PackedKeyComparer.Instance);
-    private readonly Dictionary<long, uint> _cellLayers = new(PackedKeyComparer.Instance);
+    /// <summary>The first entry of each cell and layer's list.</summary>
+    private readonly PackedKeyTable _heads = new();
+    /// <summary>The number of each cell in the order items reached it.</summary>
+    private readonly PackedKeyTable _cellNumbers = new();
+    private long[] _cells = new long[64];
+    /// <summary>The layers present in each numbered cell.</summary>
+    private uint[] _cellLayers = new uint[64];
+    private int _cellCount;
     private readonly List<int> _oversize = new();
     private int[] _entryItem = new int[256];
     private int[] _entryNext = new int[256];
@@ -47,7 +52,8 @@ internal sealed class SpatialHash
     public void Clear()
     {
         _heads.Clear();
-        _cellLayers.Clear();
+        _cellNumbers.Clear();
+        _cellCount = 0;
         _oversize.Clear();
         _entryCount = 0;
         _itemCount = 0;
@@ -87,24 +93,26 @@ internal sealed class SpatialHash
             {
                 var cell = Key(x, y);
                 AddEntry(cell | (uint)layer, item);
-                CollectionsMarshal.GetValueRefOrAddDefault(_cellLayers, cell, out _) |= 1u << layer;
+                var number = NumberOf(cell); // first: it may grow the array
+                _cellLayers[number] |= 1u << layer;
             }
     }
 
     /// <summary>Adds every pair of touching bounds whose layers collide (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
     public void FindPairs(List<long> pairs, LayerCollisionMatrix matrix)
     {
-        foreach (var (cell, layers) in _cellLayers)
+        for (var n = 0; n < _cellCount; n++)
         {
-            for (var rest = layers; rest != 0; rest &= rest - 1)
+            var cell = _cells[n];
+            for (var rest = _cellLayers[n]; rest != 0; rest &= rest - 1)
             {
                 var la = BitOperations.TrailingZeroCount(rest);
-                var headA = _heads[cell | (uint)la];
+                var headA = _heads.Get(cell | (uint)la, -1);
                 if (matrix.Collides(la, la)) PairWithin(cell, headA, pairs);
                 for (var others = rest & (rest - 1); others != 0; others &= others - 1)
                 {
                     var lb = BitOperations.TrailingZeroCount(others);
-                    if (matrix.Collides(la, lb)) PairAcross(cell, headA, _heads[cell | (uint)lb], pairs);
+                    if (matrix.Collides(la, lb)) PairAcross(cell, headA, _heads.Get(cell | (uint)lb, -1), pairs);
                 }
             }
         }
@@ -168,14 +176,31 @@ internal sealed class SpatialHash
         }
         var e = _entryCount++;
         _entryItem[e] = item;
-        _entryNext[e] = _heads.TryGetValue(key, out var head) ? head : -1;
-        _heads[key] = e;
+        ref var head = ref _heads.GetOrAdd(key, out var existed);
+        _entryNext[e] = existed ? head : -1;
+        head = e;
+    }
+
+    /// <summary>The cell's number, given in the order cells are first reached.</summary>
+    private int NumberOf(long cell)
+    {
+        ref var number = ref _cellNumbers.GetOrAdd(cell, out var existed);
+        if (existed) return number;
+        if (_cellCount == _cells.Length)
+        {
+            Array.Resize(ref _cells, _cellCount * 2);
+            Array.Resize(ref _cellLayers, _cellCount * 2);
+        }
+        number = _cellCount++;
+        _cells[number] = cell;
+        _cellLayers[number] = 0;
+        return number;
     }
 
     private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / _cellSize), -CellRange, CellRange - 1);
 
-    /// <summary>A cell's key, with five low bits left free for a layer.</summary>
-    private static long Key(int x, int y) => (((long)(x + CellRange) << 27) | (uint)(y + CellRange)) << 5;
+    /// <summary>A cell's key, never 0, with five low bits left free for a layer.</summary>
+    private static long Key(int x, int y) => (((long)(x + CellRange) << 28) | (uint)(y + CellRange + 1)) << 5;
 
     private static long Pack(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 

@@ -2,7 +2,7 @@ using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 
-public class PairTableTests
+public class PackedKeyTableTests
 {
     [Theory]
     [InlineData(40, 3000)] // few keys: long probe runs, removals in their middle
@@ -10,7 +10,7 @@ public class PairTableTests
     public void AddsFindsAndRemovesLikeADictionary(int keyRange, int steps)
     {
         var rng = new Random(keyRange);
-        var table = new PairTable();
+        var table = new PackedKeyTable();
         var oracle = new Dictionary<long, int>();
         for (var step = 0; step < steps; step++)
         {

@@ -3,12 +3,13 @@ using System.Numerics;
 namespace Engine.Physics;
 
 /// <summary>
-/// A map from packed pair keys to slot numbers, open addressed with linear probing and kept at most half full.
-/// The contact book asks it about every overlapping pair every frame; unlike a general dictionary it hashes
-/// inline and a probe reads one entry, key and value side by side. Key 0 marks a free entry (collider ids start
-/// at 1, so no pair packs to 0). Removal moves later entries of a probe run back, so no tombstones pile up.
+/// A map from packed keys (two collider ids, a grid cell and a layer) to ints, open addressed with linear probing
+/// and kept at most half full. The contact book asks it about every overlapping pair every frame and the broad
+/// phase about every cell an item covers; unlike a general dictionary it hashes inline and a probe reads one
+/// entry, key and value side by side. Key 0 marks a free entry. Removal moves later entries of a probe run back,
+/// so no tombstones pile up.
 /// </summary>
-internal sealed class PairTable
+internal sealed class PackedKeyTable
 {
     private const int MinCapacity = 256;
 
@@ -39,6 +40,27 @@ internal sealed class PairTable
                 return ref e.Value;
             }
         }
+    }
+
+    /// <summary>The value stored for <paramref name="key"/>, or <paramref name="missing"/> when there is none.</summary>
+    public int Get(long key, int missing)
+    {
+        if (key == 0) return missing;
+        var mask = _entries.Length - 1;
+        for (var i = Home(key); ; i = (i + 1) & mask)
+        {
+            ref readonly var e = ref _entries[i];
+            if (e.Key == key) return e.Value;
+            if (e.Key == 0) return missing;
+        }
+    }
+
+    /// <summary>Forgets every key, keeping the room.</summary>
+    public void Clear()
+    {
+        if (Count == 0) return;
+        Array.Clear(_entries);
+        Count = 0;
     }
 
     public bool Remove(long key)
