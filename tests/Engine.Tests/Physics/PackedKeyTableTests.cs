@@ -16,9 +16,14 @@ public class PackedKeyTableTests
         {
             var a = rng.Next(keyRange);
             var key = ContactPair.KeyOf(a, a + 1 + rng.Next(3));
-            if (rng.Next(3) == 0)
+            var op = rng.Next(6);
+            if (op == 0)
             {
                 Assert.Equal(oracle.Remove(key), table.Remove(key));
+            }
+            else if (op == 1)
+            {
+                Assert.Equal(oracle.GetValueOrDefault(key, -1), table.Get(key, -1));
             }
             else
             {
@@ -34,6 +39,15 @@ public class PackedKeyTableTests
         {
             Assert.Equal(value, table.GetOrAdd(key, out var existed));
             Assert.True(existed);
+        }
+
+        table.Clear();
+        Assert.Equal(0, table.Count);
+        foreach (var key in oracle.Keys)
+        {
+            Assert.Equal(-1, table.Get(key, -1));
+            Assert.Equal(0, table.GetOrAdd(key, out var existed));
+            Assert.False(existed);
         }
     }
 }
