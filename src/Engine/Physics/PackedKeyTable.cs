@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Physics;
 
@@ -53,6 +54,16 @@ internal sealed class PackedKeyTable
             if (e.Key == key) return e.Value;
             if (e.Key == 0) return missing;
         }
+    }
+
+    /// <summary>
+    /// Asks the processor to bring in the entry where a probe for <paramref name="key"/> begins, so a lookup
+    /// made a little later finds it in cache. A hint only: it changes nothing in the table.
+    /// </summary>
+    public unsafe void Prefetch(long key)
+    {
+        if (!Sse.IsSupported) return;
+        fixed (Entry* entry = &_entries[Home(key)]) Sse.Prefetch0(entry);
     }
 
     /// <summary>Forgets every key, keeping the room.</summary>

@@ -24,6 +24,8 @@ public sealed class PhysicsWorld2D
     private readonly LayerCollisionMatrix _matrix = new();
     private readonly SpatialHash _hash = new();
     private readonly List<long> _candidates = new();
+    /// <summary>The contact key of each candidate that touches, 0 for the others.</summary>
+    private long[] _keys = new long[256];
     private readonly List<ContactPair> _began = new();
     private readonly List<ContactPair> _ended = new();
     private readonly List<Component> _receivers = new();
@@ -117,19 +119,21 @@ public sealed class PhysicsWorld2D
         CollectLive();
         FindContacts();
 
-        // Last frame's pairs not seen again have ended.
+        // Last frame's pairs not seen again have ended; their table entries are fetched while the slots are
+        // freed, and removed after.
         _ended.Clear();
         for (var slot = 0; slot < _slotCount; slot++)
         {
             var seen = _slotFrames[slot];
             if (seen == 0 || seen == _frame) continue;
             var pair = _slotPairs[slot];
-            _contactSlots.Remove(pair.Key);
+            _contactSlots.Prefetch(pair.Key);
             _slotFrames[slot] = 0;
             _slotPairs[slot] = default;
             _freeSlots.Push(slot);
             _ended.Add(pair);
         }
+        foreach (var p in _ended) _contactSlots.Remove(p.Key);
 
         foreach (var p in _ended)
         {
@@ -174,19 +178,33 @@ public sealed class PhysicsWorld2D
     {
         _candidates.Clear();
         _hash.FindPairs(_candidates, _matrix);
-        foreach (var packed in _candidates)
+        // A first pass keeps the keys of the pairs that touch (0 for the others) and has their table entries
+        // fetched; the lookups of the second pass then find them in cache instead of waiting on each in turn.
+        var candidates = CollectionsMarshal.AsSpan(_candidates);
+        if (_keys.Length < candidates.Length) _keys = new long[Math.Max(candidates.Length, _keys.Length * 2)];
+        for (var i = 0; i < candidates.Length; i++)
         {
+            var packed = candidates[i];
             ref readonly var a = ref _live[(int)(packed >> 32)];
             ref readonly var b = ref _live[(int)(uint)packed];
-            if (ReferenceEquals(a.Object, b.Object)) continue;
-            if (!Geometry2D.Overlaps(a.Shape, b.Shape)) continue;
-            ref var slot = ref _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Id, b.Id), out var existed);
+            var touching = !ReferenceEquals(a.Object, b.Object) && Geometry2D.Overlaps(a.Shape, b.Shape);
+            var key = touching ? ContactPair.KeyOf(a.Id, b.Id) : 0;
+            _keys[i] = key;
+            if (touching) _contactSlots.Prefetch(key);
+        }
+        for (var i = 0; i < candidates.Length; i++)
+        {
+            var key = _keys[i];
+            if (key == 0) continue;
+            ref var slot = ref _contactSlots.GetOrAdd(key, out var existed);
             if (existed)
             {
                 if (_slotFrames[slot] == _frame) continue;
             }
             else
             {
+                ref readonly var a = ref _live[(int)(candidates[i] >> 32)];
+                ref readonly var b = ref _live[(int)(uint)candidates[i]];
                 var trigger = a.IsTrigger || b.IsTrigger;
                 var pair = a.Id < b.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
                 slot = TakeSlot();
