@@ -28,10 +28,8 @@ internal sealed class SpatialHash
     private int[] _entryItem = new int[256];
     private int[] _entryNext = new int[256];
     private int _entryCount;
-    private Vector2[] _min = new Vector2[128];
-    private Vector2[] _max = new Vector2[128];
-    private int[] _minCellX = new int[128];
-    private int[] _minCellY = new int[128];
+    /// <summary>Each item's bounds and first cell side by side, so a pair test reads one entry per item.</summary>
+    private ItemBounds[] _bounds = new ItemBounds[128];
     private bool[] _isOversize = new bool[128];
     private int[] _layer = new int[128];
     private int _itemCount;
@@ -63,24 +61,18 @@ internal sealed class SpatialHash
     public void Insert(Vector2 min, Vector2 max, int layer)
     {
         var item = _itemCount++;
-        if (item == _minCellX.Length)
+        if (item == _bounds.Length)
         {
-            Array.Resize(ref _min, item * 2);
-            Array.Resize(ref _max, item * 2);
-            Array.Resize(ref _minCellX, item * 2);
-            Array.Resize(ref _minCellY, item * 2);
+            Array.Resize(ref _bounds, item * 2);
             Array.Resize(ref _isOversize, item * 2);
             Array.Resize(ref _layer, item * 2);
         }
         _layer[item] = layer;
-        _min[item] = min;
-        _max[item] = max;
         var x0 = Cell(min.X);
         var y0 = Cell(min.Y);
         var x1 = Cell(max.X);
         var y1 = Cell(max.Y);
-        _minCellX[item] = x0;
-        _minCellY[item] = y0;
+        _bounds[item] = new ItemBounds(item, min, max, x0, y0);
         var cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
         _isOversize[item] = cells > MaxCellsPerItem;
         if (_isOversize[item])
@@ -137,7 +129,7 @@ internal sealed class SpatialHash
         var n = Gather(headB);
         for (var e1 = headA; e1 >= 0; e1 = _entryNext[e1])
         {
-            var a = Bounds(_entryItem[e1]);
+            ref readonly var a = ref _bounds[_entryItem[e1]];
             for (var j = 0; j < n; j++) TryPair(cell, in a, in _gathered[j], pairs);
         }
     }
@@ -149,12 +141,10 @@ internal sealed class SpatialHash
         for (var e = head; e >= 0; e = _entryNext[e])
         {
             if (n == _gathered.Length) Array.Resize(ref _gathered, n * 2);
-            _gathered[n++] = Bounds(_entryItem[e]);
+            _gathered[n++] = _bounds[_entryItem[e]];
         }
         return n;
     }
-
-    private ItemBounds Bounds(int item) => new(item, _min[item], _max[item], _minCellX[item], _minCellY[item]);
 
     /// <summary>Adds the pair when it touches and <paramref name="cell"/> is the first cell both cover.</summary>
     private static void TryPair(long cell, in ItemBounds a, in ItemBounds b, List<long> pairs)
@@ -164,8 +154,12 @@ internal sealed class SpatialHash
             pairs.Add(Pack(a.Item, b.Item));
     }
 
-    private bool Touch(int a, int b) =>
-        _min[a].X <= _max[b].X && _min[b].X <= _max[a].X && _min[a].Y <= _max[b].Y && _min[b].Y <= _max[a].Y;
+    private bool Touch(int a, int b)
+    {
+        ref readonly var p = ref _bounds[a];
+        ref readonly var q = ref _bounds[b];
+        return p.Min.X <= q.Max.X && q.Min.X <= p.Max.X && p.Min.Y <= q.Max.Y && q.Min.Y <= p.Max.Y;
+    }
 
     private void AddEntry(long key, int item)
     {
