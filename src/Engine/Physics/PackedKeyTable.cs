@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.Intrinsics.X86;
 
 namespace Engine.Physics;
 
@@ -60,11 +59,7 @@ internal sealed class PackedKeyTable
     /// Asks the processor to bring in the entry where a probe for <paramref name="key"/> begins, so a lookup
     /// made a little later finds it in cache. A hint only: it changes nothing in the table.
     /// </summary>
-    public unsafe void Prefetch(long key)
-    {
-        if (!Sse.IsSupported) return;
-        fixed (Entry* entry = &_entries[Home(key)]) Sse.Prefetch0(entry);
-    }
+    public void Prefetch(long key) => CacheHint.Prefetch(ref _entries[Home(key)]);
 
     /// <summary>Forgets every key, keeping the room.</summary>
     public void Clear()

@@ -19,6 +19,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld2D
 {
+    /// <summary>How many candidates ahead the contact pass asks for the colliders it will read.</summary>
+    private const int FetchAhead = 8;
+
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly LayerCollisionMatrix _matrix = new();
@@ -179,11 +182,18 @@ public sealed class PhysicsWorld2D
         _candidates.Clear();
         _hash.FindPairs(_candidates, _matrix);
         // A first pass keeps the keys of the pairs that touch (0 for the others) and has their table entries
-        // fetched; the lookups of the second pass then find them in cache instead of waiting on each in turn.
+        // fetched; the lookups of the second pass then find them in cache instead of waiting on each in turn. The
+        // first pass itself asks for the colliders of a candidate a few ahead.
         var candidates = CollectionsMarshal.AsSpan(_candidates);
         if (_keys.Length < candidates.Length) _keys = new long[Math.Max(candidates.Length, _keys.Length * 2)];
         for (var i = 0; i < candidates.Length; i++)
         {
+            if (i + FetchAhead < candidates.Length)
+            {
+                var ahead = candidates[i + FetchAhead];
+                CacheHint.Prefetch(ref _live[(int)(ahead >> 32)]);
+                CacheHint.Prefetch(ref _live[(int)(uint)ahead]);
+            }
             var packed = candidates[i];
             ref readonly var a = ref _live[(int)(packed >> 32)];
             ref readonly var b = ref _live[(int)(uint)packed];
