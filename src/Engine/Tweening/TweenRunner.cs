@@ -17,6 +17,11 @@ public sealed class TweenRunner
     private readonly List<TweenState> _pending = new();
     private readonly Stack<TweenState> _pool = new();
     private readonly Dictionary<object, int> _targets = new(ReferenceEqualityComparer.Instance);
+    /// <summary>
+    /// The type of every target ever tweened here: the host asks about each object and component it destroys,
+    /// and an object of another type is answered without hashing it (a first hash of an object is costly).
+    /// </summary>
+    private readonly HashSet<Type> _targetTypes = new();
 
     // Set when an interface object is disposed; until a whole tick has looked, tweens are checked for disposed targets.
     private bool _disposalSeen;
@@ -25,7 +30,8 @@ public sealed class TweenRunner
     public int Count => _running.Count + _pending.Count;
 
     /// <summary>True while <paramref name="target"/> has a tween that has not ended (one inside a sequence too).</summary>
-    public bool IsTweening([NotNullWhen(true)] object? target) => target != null && _targets.ContainsKey(target);
+    public bool IsTweening([NotNullWhen(true)] object? target) =>
+        target != null && _targetTypes.Contains(target.GetType()) && _targets.ContainsKey(target);
 
     /// <summary>A new empty sequence, killed with <paramref name="owner"/> when one is given.</summary>
     public Sequence Sequence(object? owner = null)
@@ -108,7 +114,11 @@ public sealed class TweenRunner
     {
         var s = _pool.Count > 0 ? _pool.Pop() : new TweenState(this);
         _pending.Add(s);
-        if (target != null) _targets[target] = _targets.GetValueOrDefault(target) + 1;
+        if (target != null)
+        {
+            _targets[target] = _targets.GetValueOrDefault(target) + 1;
+            _targetTypes.Add(target.GetType());
+        }
         return s;
     }
 
