@@ -77,14 +77,17 @@ internal sealed class OrderedSet<T> where T : class
 
     private void Compact()
     {
+        // Through spans: a list of an interface or base type would check each item's type as it is stored.
+        var items = CollectionsMarshal.AsSpan(_items);
+        var numbers = CollectionsMarshal.AsSpan(_numbers);
         var kept = _firstHole;
-        for (var i = _firstHole; i < _items.Count; i++)
+        for (var i = _firstHole; i < items.Length; i++)
         {
-            var item = _items[i];
+            var item = items[i];
             if (item == null) continue;
-            var number = _numbers[i];
-            _items[kept] = item;
-            _numbers[kept] = number;
+            var number = numbers[i];
+            items[kept] = item;
+            numbers[kept] = number;
             _slotOf[number] = kept;
             kept++;
         }

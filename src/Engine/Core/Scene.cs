@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.Core;
 
 /// <summary>
@@ -133,7 +135,13 @@ public sealed class Scene
         {
             var c = _updatables[i];
             if (c.IsDestroyed && compact) continue;
-            if (compact) _updatables[kept++] = c;
+            if (compact)
+            {
+                // Through a span, fetched again as an update may wake components and grow the list: a list of
+                // components would check each one's type as it is stored.
+                if (kept != i) CollectionsMarshal.AsSpan(_updatables)[kept] = c;
+                kept++;
+            }
             if (!c.Started || c.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.Update();
         }
