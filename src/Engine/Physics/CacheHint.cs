@@ -10,4 +10,13 @@ internal static class CacheHint
     {
         if (Sse.IsSupported) Sse.Prefetch0(Unsafe.AsPointer(ref item));
     }
+
+    /// <summary>Brings in the start of <paramref name="o"/>'s fields (if the object moves meanwhile, the hint is merely wasted).</summary>
+    public static void Prefetch(object o) => Prefetch(ref Unsafe.As<Fields>(o).First);
+
+    /// <summary>Seen through this, any object's first field is at hand.</summary>
+    private sealed class Fields
+    {
+        public byte First;
+    }
 }

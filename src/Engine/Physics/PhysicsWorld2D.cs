@@ -19,7 +19,7 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld2D
 {
-    /// <summary>How many candidates ahead the contact pass asks for the colliders it will read.</summary>
+    /// <summary>How many steps ahead the walks over colliders and candidates ask for what they will read.</summary>
     private const int FetchAhead = 8;
 
     private readonly List<Collider2D> _colliders = new();
@@ -163,8 +163,11 @@ public sealed class PhysicsWorld2D
     {
         var n = 0;
         _hash.Clear();
-        foreach (var c in _colliders)
+        var colliders = CollectionsMarshal.AsSpan(_colliders);
+        for (var i = 0; i < colliders.Length; i++)
         {
+            FetchAheadOf(colliders, i);
+            var c = colliders[i];
             if (!c.IsLive || c.PointerOnly) continue;
             if (n == _live.Length) Array.Resize(ref _live, n * 2);
             ref var entry = ref _live[n++];
@@ -174,6 +177,17 @@ public sealed class PhysicsWorld2D
         // Entries past this frame's end would keep colliders of removed objects alive.
         if (n < _liveCount) Array.Clear(_live, n, _liveCount - n);
         _liveCount = n;
+    }
+
+    /// <summary>
+    /// Asks for what the walk over the colliders reads a little before it gets there: a collider some steps
+    /// ahead, the object of one fetched earlier, and the transform of an object fetched earlier still.
+    /// </summary>
+    private static void FetchAheadOf(Span<Collider2D> colliders, int i)
+    {
+        if (i + 3 * FetchAhead / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + 3 * FetchAhead / 2]);
+        if (i + FetchAhead < colliders.Length) CacheHint.Prefetch(colliders[i + FetchAhead].GameObject);
+        if (i + FetchAhead / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + FetchAhead / 2].GameObject.Transform);
     }
 
     /// <summary>Stamps this frame's pairs with the frame and collects those that were not touching last frame.</summary>
