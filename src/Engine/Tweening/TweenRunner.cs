@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Engine.Core;
 using Engine.UI;
 
 namespace Engine.Tweening;
@@ -13,6 +14,9 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
+    /// <summary>How many tweens ahead the tick asks for the states it will read.</summary>
+    private const int FetchAhead = 8;
+
     private readonly List<TweenState> _running = new();
     private readonly List<TweenState> _pending = new();
     private readonly Stack<TweenState> _pool = new();
@@ -76,6 +80,7 @@ public sealed class TweenRunner
         var kept = 0;
         for (var i = 0; i < _running.Count; i++)
         {
+            FetchAheadOf(i);
             var s = _running[i];
             look |= _disposalSeen;
             if (look && s.Alive && HasDisposedTarget(s)) s.End(false);
@@ -85,6 +90,13 @@ public sealed class TweenRunner
             else Release(s);
         }
         _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    /// <summary>Asks for a state some steps ahead of the tick, and for the value of a nearer one fetched before.</summary>
+    private void FetchAheadOf(int i)
+    {
+        if (i + FetchAhead < _running.Count && _running[i + FetchAhead] is { } far) CacheHint.Prefetch(far);
+        if (i + FetchAhead / 2 < _running.Count && _running[i + FetchAhead / 2]?.Value is { } near) CacheHint.Prefetch(near);
     }
 
     /// <summary>Kills the tweens bound to <paramref name="target"/> (the host calls this for what it destroys).</summary>

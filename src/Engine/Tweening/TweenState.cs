@@ -22,6 +22,9 @@ internal sealed class TweenState
     public bool IsSequence { get; private set; }
     public IReadOnlyList<SequenceEntry> Entries => _entries;
 
+    /// <summary>What a plain tween moves; null for a sequence or a state in the pool.</summary>
+    public TweenValue? Value => _value;
+
     /// <summary>The sequence driving this tween, or null when the runner drives it.</summary>
     public TweenState? Parent { get; set; }
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 
-namespace Engine.Physics;
+namespace Engine.Core;
 
 /// <summary>Asks the processor to bring memory into cache ahead of use: a hint only, which changes no value.</summary>
 internal static class CacheHint
