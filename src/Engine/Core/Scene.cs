@@ -8,6 +8,9 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Scene
 {
+    /// <summary>How many components ahead the update pass asks for what it will read.</summary>
+    private const int FetchAhead = 8;
+
     private readonly OrderedSet<GameObject> _roots = new();
     private readonly List<Component> _updatables = new();
     private readonly List<Component> _pendingStart = new();
@@ -133,6 +136,7 @@ public sealed class Scene
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
+            FetchAheadOf(i, count);
             var c = _updatables[i];
             if (c.IsDestroyed && compact) continue;
             if (compact)
@@ -149,6 +153,18 @@ public sealed class Scene
         var woken = _updatables.Count - count;
         for (var i = 0; i < woken; i++) _updatables[kept + i] = _updatables[count + i];
         _updatables.RemoveRange(kept + woken, count - kept);
+    }
+
+    /// <summary>
+    /// Asks for what the update pass reads a little before it gets there: a component some steps ahead, and the
+    /// object and transform of nearer ones fetched before.
+    /// </summary>
+    private void FetchAheadOf(int i, int count)
+    {
+        if (i + 3 * FetchAhead / 2 < count) CacheHint.Prefetch(_updatables[i + 3 * FetchAhead / 2]);
+        if (i + FetchAhead < count && _updatables[i + FetchAhead] is { Awoken: true, IsDestroyed: false } a) CacheHint.Prefetch(a.GameObject);
+        if (i + FetchAhead / 2 < count && _updatables[i + FetchAhead / 2] is { Awoken: true, IsDestroyed: false } b)
+            CacheHint.Prefetch(b.GameObject.Transform);
     }
 
     internal void OnRemoved(GameObject obj)
