@@ -23,7 +23,7 @@ public class UiText : UiObject
     private float _fontSize = 18f;
     private bool _bold, _wordWrap, _autoSize = true;
     private List<UiTextLine>? _lines;
-    private float _lineHeight, _layoutWidth = -1f;
+    private float _lineHeight, _widestLine, _layoutWidth = -1f;
 
     /// <summary>The source text, before variables and markup.</summary>
     [AllowNull]
@@ -48,7 +48,15 @@ public class UiText : UiObject
     public string DisplayText => _vars.Count == 0 ? _text : Substitute(_text, _vars);
 
     /// <summary>Size of the laid-out text.</summary>
-    public float TextWidth => Layout().Max(l => l.Width);
+    public float TextWidth
+    {
+        get
+        {
+            Layout();
+            return _widestLine;
+        }
+    }
+
     public float TextHeight
     {
         get
@@ -136,6 +144,8 @@ public class UiText : UiObject
         _lineHeight = m.Measure("中", _fontSize, _bold).Y;
         _layoutWidth = wrapWidth;
         _lines = UiTextLayout.Build(runs, m, _fontSize, _bold, _wordWrap ? MathF.Max(1f, wrapWidth) : 0f);
+        // Hit tests and layout ask for the width often; it changes only with the lines.
+        _widestLine = _lines.Max(l => l.Width);
         return _lines;
     }
 

@@ -36,6 +36,30 @@ public class UiTextTests
         { "[", new[] { ("[", "base") } },
     };
 
+    [Fact]
+    public void AutoSizedWidthFollowsEveryChangeThatLaysTheTextOutAgain()
+    {
+        // Headless metrics: a wide character is one em, others half an em.
+        var t = new UiText { Text = "阳光", FontSize = 20 };
+        Assert.Equal(40f, t.Width);
+
+        (Action Change, float Width)[] steps =
+        {
+            (() => t.Text = "阳光阳光", 80f),
+            (() => t.FontSize = 10, 40f),
+            (() => t.Text = "阳\n阳光阳", 30f),
+            (() => t.Text = "{sun}", 25f),
+            (() => t.SetVar("sun", 150).FlushVars(), 15f),
+            (() => t.Text = "", 0f),
+        };
+        foreach (var (change, width) in steps)
+        {
+            change();
+            Assert.Equal(width, t.Width);
+            Assert.Equal(width, t.TextWidth);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Markup))]
     public void ColourMarkupSplitsIntoRunsAndBrokenTagsStayAsText(string source, (string Text, string Colour)[] expected)
