@@ -137,12 +137,14 @@ public class UiComponent : UiObject
 
     internal override UiObject? HitTest(Vector2 point, Matrix3x2 parentGlobal)
     {
-        if (!Shown || !Touchable) return null;
+        if (!TakesPointer) return null;
         var global = LocalMatrix * parentGlobal;
         var order = DrawOrder();
         for (var i = order.Count - 1; i >= 0; i--)
         {
-            var hit = order[i].HitTest(point, global);
+            var child = order[i];
+            if (!child.TakesPointer) continue;
+            var hit = child.HitTest(point, global);
             if (hit != null) return hit;
         }
         return Opaque && ContainsGlobal(point, global) ? this : null;

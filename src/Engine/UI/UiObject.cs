@@ -101,6 +101,9 @@ public class UiObject
     /// <summary>Visible and not hidden by a controller page.</summary>
     public bool Shown => Visible && !HiddenByPage;
 
+    /// <summary>Shown and touchable: a hit test may find this object or one of its children.</summary>
+    internal bool TakesPointer => Visible && !HiddenByPage && Touchable;
+
     /// <summary>The root this object is attached to, or null.</summary>
     public UiRoot? Root
     {
@@ -216,7 +219,7 @@ public class UiObject
     /// <summary>The innermost touchable object at a screen point, or null.</summary>
     internal virtual UiObject? HitTest(Vector2 global, Matrix3x2 parentGlobal)
     {
-        if (!Shown || !Touchable) return null;
+        if (!TakesPointer) return null;
         return ContainsGlobal(global, LocalMatrix * parentGlobal) ? this : null;
     }
 
