@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Desktop;
 using FGUI;
+using Engine.Core;
 using Game.Autoplay;
+using Game.Scenes;
 
 namespace Bench;
 
@@ -23,6 +25,8 @@ public sealed class HeadlessBattleBenchmarks : IBenchmark
         Console.WriteLine($"  {again.Outcome}");
         report.Info("  fixed steps", again.Steps, "");
         report.Info("  steps of the first battle in the process", first.Seconds, "s");
+        report.Info("  its load step and the battle's first step", first.LoadSeconds * 1000, "ms");
+        report.Info("  the same in the second battle", again.LoadSeconds * 1000, "ms");
         report.Figure("steps of a second battle", again.Seconds, "s", StepsTargetSeconds);
         report.Info("  one step of the second battle", again.Seconds * 1000 / again.Steps, "ms");
         report.Info("  allocated per step", (double)again.Allocated / again.Steps, "bytes");
@@ -37,9 +41,10 @@ public sealed class HeadlessBattleBenchmarks : IBenchmark
         var collections = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
-        var steps = HeadlessApp.Play(host, options);
+        var (titleSteps, load) = StepToBattle(host);
+        var steps = titleSteps + HeadlessApp.Play(host, options);
         var seconds = clock.Elapsed.TotalSeconds;
-        var run = new BattleRun(steps, seconds, GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections,
+        var run = new BattleRun(steps, seconds, load, GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections,
             BattleOutcome.Line(host));
         // The interface outlives the scene; the next battle starts from none.
         host.MakeCurrent();
@@ -47,5 +52,23 @@ public sealed class HeadlessBattleBenchmarks : IBenchmark
         return run;
     }
 
-    private readonly record struct BattleRun(int Steps, double Seconds, long Allocated, int Collections, string Outcome);
+    /// <summary>
+    /// Steps the title until the battle scene has loaded and taken its first step; returns the steps taken and the
+    /// seconds of the load step and that first step (the templates' and managers' starts).
+    /// </summary>
+    private static (int Steps, double LoadSeconds) StepToBattle(GameHost host)
+    {
+        var steps = 0;
+        while (true)
+        {
+            var step = Stopwatch.StartNew();
+            host.Step(1f / 60f);
+            steps++;
+            if (host.Scene?.Name != Level1Scene.Name) continue;
+            host.Step(1f / 60f);
+            return (steps + 1, step.Elapsed.TotalSeconds);
+        }
+    }
+
+    private readonly record struct BattleRun(int Steps, double Seconds, double LoadSeconds, long Allocated, int Collections, string Outcome);
 }
