@@ -137,10 +137,10 @@ public class UiObject
             var m = Matrix3x2.CreateTranslation(_x, _y);
             if (_scaleX == 1f && _scaleY == 1f && _rotation == 0f) return m;
             var pivot = new Vector2(_pivot.X * Width, _pivot.Y * Height);
-            return Matrix3x2.CreateTranslation(-pivot)
-                * Matrix3x2.CreateScale(_scaleX, _scaleY)
-                * Matrix3x2.CreateRotation(_rotation * MathF.PI / 180f)
-                * Matrix3x2.CreateTranslation(pivot) * m;
+            var turn = Matrix3x2.CreateTranslation(-pivot) * Matrix3x2.CreateScale(_scaleX, _scaleY);
+            // A turn of zero is the identity, which multiplies exactly: leave it out.
+            if (_rotation != 0f) turn *= Matrix3x2.CreateRotation(_rotation * MathF.PI / 180f);
+            return turn * Matrix3x2.CreateTranslation(pivot) * m;
         }
     }
 
