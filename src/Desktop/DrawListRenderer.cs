@@ -6,13 +6,14 @@ using RColor = Raylib_cs.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> into the current render target. Quads go through rlgl's batch: consecutive quads
-/// of one texture and one program share a draw call. Plain quads take raylib's own shader (cheapest per pixel);
-/// quads with effects take the sprite program, their effects riding in the vertices so that different effects
-/// share a batch; a dissolving quad takes the dissolve program. Without the sprite shader every quad is drawn
-/// plain. Sprites blend premultiplied; text blends straight but keeps the target opaque.
+/// Draws a <see cref="DrawList"/> into the current render target. Quads go through a <see cref="QuadBatch"/>:
+/// consecutive quads of one texture and one program share a draw call. Plain quads take raylib's own shader
+/// (cheapest per pixel); quads with effects take the sprite program, their effects riding in the vertices so that
+/// different effects share a batch; a dissolving quad takes the dissolve program. Without the sprite shader every
+/// quad is drawn plain. Text goes through raylib's own batch. Sprites blend premultiplied; text blends straight
+/// but keeps the target opaque.
 /// </summary>
-internal sealed class DrawListRenderer : IDisposable
+internal sealed unsafe class DrawListRenderer : IDisposable
 {
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
@@ -21,6 +22,8 @@ internal sealed class DrawListRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly SpriteShader? _shader;
     private readonly Stack<RectInt> _scissors = new();
+    private readonly QuadBatch _batch = new();
+    private readonly Shader _plain = new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
     private Mode _mode;
 
     /// <summary>Plain quads drawn in the sprite program after one with effects before going back to raylib's shader.</summary>
@@ -47,6 +50,7 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         _mode = Mode.None;
+        _batch.Begin(_plain);
 
         var commands = list.Commands;
         for (var i = 0; i < commands.Count; i++)
@@ -86,8 +90,7 @@ internal sealed class DrawListRenderer : IDisposable
         uint id;
         if (c.Texture != null)
         {
-            var tex = _textures.Get(c.Texture);
-            id = tex.Id;
+            id = _textures.Get(c.Texture).Id;
             var s = c.Source;
             if (s.Width != 0 && s.Height != 0)
             {
@@ -100,24 +103,9 @@ internal sealed class DrawListRenderer : IDisposable
         else id = Rlgl.GetTextureIdDefault();
 
         var a = Math.Clamp(c.Color.A, 0f, 1f);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(Byte(c.Color.R * a), Byte(c.Color.G * a), Byte(c.Color.B * a), Byte(a));
+        var rgba = Byte(c.Color.R * a) | (uint)Byte(c.Color.G * a) << 8 | (uint)Byte(c.Color.B * a) << 16 | (uint)Byte(a) << 24;
         var (ex, ey, ez) = SpriteShader.Encode(c);
-        Rlgl.Normal3f(ex, ey, ez);
-        Vertex(u0, v0, c.P0);
-        Vertex(u0, v1, c.P3);
-        Vertex(u1, v1, c.P2);
-        Vertex(u1, v0, c.P1);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(float u, float v, Vector2 p)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        _batch.Add(id, c.P0, c.P3, c.P2, c.P1, new Vector4(u0, v0, u1, v1), rgba, new Vector3(ex, ey, ez));
     }
 
     private void DrawText(in DrawCommand c)
@@ -131,35 +119,26 @@ internal sealed class DrawListRenderer : IDisposable
     private void Enter(Mode mode)
     {
         if (_mode == mode) return;
-        // Quads blend alike whatever their program: between them only the program changes (one batch flush).
-        if (IsQuad(_mode) && IsQuad(mode))
+        // Quads blend alike whatever their program: between them only the program changes.
+        if (!IsQuad(_mode) || !IsQuad(mode))
         {
-            if (mode == Mode.Plain) Raylib.EndShaderMode();
-            else Raylib.BeginShaderMode(Program(mode));
-            _mode = mode;
-            return;
+            _batch.Flush();
+            if (_mode != Mode.None) Raylib.EndBlendMode();
+            if (IsQuad(mode)) Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            else if (mode == Mode.Text) Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         }
-        if (IsQuad(_mode) && _mode != Mode.Plain) Raylib.EndShaderMode();
-        if (_mode != Mode.None) Raylib.EndBlendMode();
+        if (IsQuad(mode)) _batch.Use(Program(mode));
         _mode = mode;
-        switch (mode)
-        {
-            case Mode.Plain:
-                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                break;
-            case Mode.Sprite or Mode.Dissolve:
-                Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                Raylib.BeginShaderMode(Program(mode));
-                break;
-            case Mode.Text:
-                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-                break;
-        }
     }
 
     private static bool IsQuad(Mode mode) => mode is Mode.Plain or Mode.Sprite or Mode.Dissolve;
 
-    private Shader Program(Mode mode) => mode == Mode.Dissolve ? _shader!.Dissolve : _shader!.Colour;
+    private Shader Program(Mode mode) => mode switch
+    {
+        Mode.Dissolve => _shader!.Dissolve,
+        Mode.Sprite => _shader!.Colour,
+        _ => _plain,
+    };
 
     private void PushScissor(RectInt r)
     {
@@ -172,6 +151,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         if (_scissors.Count == 0) return;
         _scissors.Pop();
+        _batch.Flush();
         Rlgl.DrawRenderBatchActive();
         if (_scissors.Count > 0) ApplyScissor(_scissors.Peek());
         else Rlgl.DisableScissorTest();
@@ -179,6 +159,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     private void ApplyScissor(RectInt r)
     {
+        _batch.Flush();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         // GL counts scissor rows from the bottom of the target.
@@ -201,6 +182,7 @@ internal sealed class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _batch.Dispose();
         _shader?.Dispose();
     }
 }
