@@ -51,6 +51,15 @@ public sealed class Material
     /// <summary>True when every shader parameter is at rest (the renderer can skip the shader).</summary>
     public bool IsDefault => _value == 1f && _hue == 0f && _saturation == 1f && _dissolveValue == 0f;
 
+    /// <summary>Writes the shader parameters into a quad, without looking them up by name.</summary>
+    internal void ApplyTo(ref DrawCommand c)
+    {
+        c.Brightness = _value;
+        c.Hue = _hue;
+        c.Saturation = _saturation;
+        c.Dissolve = _dissolveValue;
+    }
+
     public Material Clone()
     {
         var m = new Material(Name)

@@ -90,13 +90,7 @@ internal static class WorldDrawer
             Brightness = 1f,
             Saturation = 1f,
         };
-        if (material != null)
-        {
-            cmd.Brightness = material.GetFloat(Material.Value);
-            cmd.Hue = material.GetFloat(Material.Hue);
-            cmd.Saturation = material.GetFloat(Material.Saturation);
-            cmd.Dissolve = material.GetFloat(Material.DissolveValue);
-        }
+        material?.ApplyTo(ref cmd);
         list.Add(cmd);
     }
 
