@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -24,6 +25,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private readonly Stack<RectInt> _scissors = new();
     private readonly QuadBatch _batch = new();
     private readonly Shader _plain = new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+    private readonly uint _white = Rlgl.GetTextureIdDefault();
     private Mode _mode;
 
     /// <summary>Plain quads drawn in the sprite program after one with effects before going back to raylib's shader.</summary>
@@ -52,10 +54,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         _mode = Mode.None;
         _batch.Begin(_plain);
 
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(list.Commands))
         {
-            var c = commands[i];
             switch (c.Kind)
             {
                 case DrawKind.Quad: DrawQuad(c); break;
@@ -100,7 +100,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
                 v1 = (s.Y + s.Height) / (float)c.Texture.Height;
             }
         }
-        else id = Rlgl.GetTextureIdDefault();
+        else id = _white;
 
         var a = Math.Clamp(c.Color.A, 0f, 1f);
         var rgba = Byte(c.Color.R * a) | (uint)Byte(c.Color.G * a) << 8 | (uint)Byte(c.Color.B * a) << 16 | (uint)Byte(a) << 24;
