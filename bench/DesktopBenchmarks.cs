@@ -127,7 +127,7 @@ public sealed class DesktopBenchmarks : IBenchmark
             battle.TearDown();
         }
 
-        Battle("late-wave battle", LateWave.LateWaveScene.Build(1f / 60f), 1.5);
+        Battle("late-wave battle", LateWave.LateWaveScene.Build(1f / 60f), 1.2);
         Battle("boss fight", BossFight.BossFightScene.Build(1f / 60f), 1.3);
     }
 
