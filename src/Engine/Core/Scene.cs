@@ -8,9 +8,6 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Scene
 {
-    /// <summary>How many components ahead the update pass asks for what it will read.</summary>
-    private const int FetchAhead = 8;
-
     private readonly OrderedSet<GameObject> _roots = new();
     private readonly List<Component> _updatables = new();
     private readonly List<Component> _pendingStart = new();
@@ -161,9 +158,9 @@ public sealed class Scene
     /// </summary>
     private void FetchAheadOf(int i, int count)
     {
-        if (i + 3 * FetchAhead / 2 < count) CacheHint.Prefetch(_updatables[i + 3 * FetchAhead / 2]);
-        if (i + FetchAhead < count && _updatables[i + FetchAhead] is { Awoken: true, IsDestroyed: false } a) CacheHint.Prefetch(a.GameObject);
-        if (i + FetchAhead / 2 < count && _updatables[i + FetchAhead / 2] is { Awoken: true, IsDestroyed: false } b)
+        if (i + 3 * CacheHint.Distance / 2 < count) CacheHint.Prefetch(_updatables[i + 3 * CacheHint.Distance / 2]);
+        if (i + CacheHint.Distance < count && _updatables[i + CacheHint.Distance] is { Awoken: true, IsDestroyed: false } a) CacheHint.Prefetch(a.GameObject);
+        if (i + CacheHint.Distance / 2 < count && _updatables[i + CacheHint.Distance / 2] is { Awoken: true, IsDestroyed: false } b)
             CacheHint.Prefetch(b.GameObject.Transform);
     }
 

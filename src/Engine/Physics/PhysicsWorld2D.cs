@@ -19,9 +19,6 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld2D
 {
-    /// <summary>How many steps ahead the walks over colliders and candidates ask for what they will read.</summary>
-    private const int FetchAhead = 8;
-
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly LayerCollisionMatrix _matrix = new();
@@ -185,9 +182,9 @@ public sealed class PhysicsWorld2D
     /// </summary>
     private static void FetchAheadOf(Span<Collider2D> colliders, int i)
     {
-        if (i + 3 * FetchAhead / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + 3 * FetchAhead / 2]);
-        if (i + FetchAhead < colliders.Length) CacheHint.Prefetch(colliders[i + FetchAhead].GameObject);
-        if (i + FetchAhead / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + FetchAhead / 2].GameObject.Transform);
+        if (i + 3 * CacheHint.Distance / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + 3 * CacheHint.Distance / 2]);
+        if (i + CacheHint.Distance < colliders.Length) CacheHint.Prefetch(colliders[i + CacheHint.Distance].GameObject);
+        if (i + CacheHint.Distance / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + CacheHint.Distance / 2].GameObject.Transform);
     }
 
     /// <summary>Stamps this frame's pairs with the frame and collects those that were not touching last frame.</summary>
@@ -202,9 +199,9 @@ public sealed class PhysicsWorld2D
         if (_keys.Length < candidates.Length) _keys = new long[Math.Max(candidates.Length, _keys.Length * 2)];
         for (var i = 0; i < candidates.Length; i++)
         {
-            if (i + FetchAhead < candidates.Length)
+            if (i + CacheHint.Distance < candidates.Length)
             {
-                var ahead = candidates[i + FetchAhead];
+                var ahead = candidates[i + CacheHint.Distance];
                 CacheHint.Prefetch(ref _live[(int)(ahead >> 32)]);
                 CacheHint.Prefetch(ref _live[(int)(uint)ahead]);
             }

@@ -15,8 +15,6 @@ namespace Engine.Physics;
 internal sealed class RayGrid
 {
     private const float CellSize = 2f;
-    /// <summary>How many moved transforms ahead a refile asks for what it will read.</summary>
-    private const int FetchAhead = 8;
     private const int MaxCellsPerCollider = 64;
     private const int MaxCellsPerRay = 256;
     private const int CellRange = 1 << 26;
@@ -95,8 +93,8 @@ internal sealed class RayGrid
         for (var m = 0; m < moved.Length; m++)
         {
             // Ask for a transform some steps ahead, and for the collider of a nearer one fetched before.
-            if (m + FetchAhead < moved.Length) CacheHint.Prefetch(moved[m + FetchAhead]);
-            if (m + FetchAhead / 2 < moved.Length && moved[m + FetchAhead / 2].RayCollider is { } ahead) CacheHint.Prefetch(ahead);
+            if (m + CacheHint.Distance < moved.Length) CacheHint.Prefetch(moved[m + CacheHint.Distance]);
+            if (m + CacheHint.Distance / 2 < moved.Length && moved[m + CacheHint.Distance / 2].RayCollider is { } ahead) CacheHint.Prefetch(ahead);
             var t = moved[m];
             t.RayMoved = false;
             if (t.RayFiled == 0) continue;

@@ -14,9 +14,6 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class TweenRunner
 {
-    /// <summary>How many tweens ahead the tick asks for the states it will read.</summary>
-    private const int FetchAhead = 8;
-
     private readonly List<TweenState> _running = new();
     private readonly List<TweenState> _pending = new();
     private readonly Stack<TweenState> _pool = new();
@@ -95,8 +92,8 @@ public sealed class TweenRunner
     /// <summary>Asks for a state some steps ahead of the tick, and for the value of a nearer one fetched before.</summary>
     private void FetchAheadOf(int i)
     {
-        if (i + FetchAhead < _running.Count && _running[i + FetchAhead] is { } far) CacheHint.Prefetch(far);
-        if (i + FetchAhead / 2 < _running.Count && _running[i + FetchAhead / 2]?.Value is { } near) CacheHint.Prefetch(near);
+        if (i + CacheHint.Distance < _running.Count && _running[i + CacheHint.Distance] is { } far) CacheHint.Prefetch(far);
+        if (i + CacheHint.Distance / 2 < _running.Count && _running[i + CacheHint.Distance / 2]?.Value is { } near) CacheHint.Prefetch(near);
     }
 
     /// <summary>Kills the tweens bound to <paramref name="target"/> (the host calls this for what it destroys).</summary>

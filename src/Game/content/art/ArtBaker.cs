@@ -38,7 +38,7 @@ public static class ArtBaker
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var (page, k) in Lay(sheets, density).Select((p, k) => (p, k)))
         {
-            var texture = new Texture($"{atlasName}#{k}", page.Width, page.Height, Painter(page, density, bandRows));
+            var texture = NewPage(atlasName, k, page, density, bandRows);
             pages.Add(texture);
             foreach (var spot in page.Spots)
                 sprites[spot.Art.Path] = new Sprite(spot.Art.Path, texture, spot.Rect, PixelsPerUnit(spot), spot.Art.Pivot);
@@ -62,13 +62,16 @@ public static class ArtBaker
             {
                 var page = pages[k];
                 if (k < set.Pages.Count) set.Pages[k].Replace(page.Width, page.Height, Painter(page, density, set.BandRows));
-                else set.Pages.Add(new Texture($"{set.AtlasName}#{k}", page.Width, page.Height, Painter(page, density, set.BandRows)));
+                else set.Pages.Add(NewPage(set.AtlasName, k, page, density, set.BandRows));
                 foreach (var spot in page.Spots) set.Sprites[spot.Art.Path].Repaint(set.Pages[k], spot.Rect, PixelsPerUnit(spot));
             }
             // Pages no longer used shrink to one clear pixel.
             for (var k = pages.Count; k < set.Pages.Count; k++) set.Pages[k].Replace(1, 1, (_, _) => { });
         }
     }
+
+    private static Texture NewPage(string atlasName, int k, Page page, ArtDensity density, int bandRows) =>
+        new($"{atlasName}#{k}", page.Width, page.Height, Painter(page, density, bandRows));
 
     private static List<Page> Lay(IReadOnlyList<IReadOnlyList<SpriteArt>> sheets, ArtDensity density)
     {
