@@ -21,7 +21,7 @@ namespace Zombie.Entity;
 /// advances in phases of its animation, equipment that absorbs damage, head loss with bleed-out, and death.
 /// Kinds override the hooks rather than whole steps.
 /// </summary>
-public abstract class ZombieEntity : Component
+public abstract class ZombieEntity : Component, ILateTick
 {
     public const string ResourcePrefix = "Prefabs/Zombies/Zombie";
     public const string EquipmentChild = "Equipment";
@@ -71,6 +71,8 @@ public abstract class ZombieEntity : Component
     protected Rigidbody2D _rigidbody;
     protected CapsuleCollider2D _collider2D;
     private readonly List<SpriteRenderer> _flickerParts = new();
+    private readonly List<HitFlicker> _flickers = new();
+    private readonly List<Material> _blowMaterials = new();
     protected Material _material;
     protected List<Material> _materialList = new();
 
@@ -243,9 +245,7 @@ public abstract class ZombieEntity : Component
         var a = OnBeforeChangeHealth(value, containEquipment);
         if (a <= 0)
         {
-            var parts = FlickerParts();
-            parts?.MaterialFloatTo(this, Material.Value, 2f, hitFlickerDuration)
-                .OnComplete(() => parts.MaterialFloatTo(this, Material.Value, 1f, hitFlickerDuration));
+            FlickerOnBlow();
             if (containEquipment && hasEquipment)
             {
                 PlaySound(equipmentHitSound);
@@ -265,7 +265,11 @@ public abstract class ZombieEntity : Component
         else
         {
             var parts = FlickerParts();
-            parts?.ColorTo(this, new Color(0, 1, 0, 1), hitFlickerDuration).OnComplete(() => parts.ColorTo(this, Color.White, hitFlickerDuration));
+            if (parts.Count > 0)
+            {
+                var tinted = parts.ToArray();
+                tinted.ColorTo(this, new Color(0, 1, 0, 1), hitFlickerDuration).OnComplete(() => tinted.ColorTo(this, Color.White, hitFlickerDuration));
+            }
             if (maxHealth - currentHealth < a)
             {
                 a -= maxHealth - currentHealth;
@@ -287,17 +291,43 @@ public abstract class ZombieEntity : Component
         if (currentHealth <= 0) Death();
     }
 
-    /// <summary>
-    /// The zombie's own renderer, then those of its skin: each flickers on its own, one tween driving them all
-    /// (a crowd under fire would otherwise run a tween per part per hit). None when there is nothing to flicker.
-    /// </summary>
-    private SpriteRenderer[] FlickerParts()
+    /// <summary>The zombie's own renderer, then those of its skin that are shown: the parts a blow or a heal flickers.</summary>
+    private List<SpriteRenderer> FlickerParts()
     {
         _flickerParts.Clear();
         var own = GetComponent<SpriteRenderer>();
         if (own != null) _flickerParts.Add(own);
         GetSkinRootObj()?.GetComponentsInChildren(_flickerParts);
-        return _flickerParts.Count == 0 ? null : _flickerParts.ToArray();
+        return _flickerParts;
+    }
+
+    /// <summary>A blow brightens the material of the flickering parts, once however many parts wear it.</summary>
+    private void FlickerOnBlow()
+    {
+        if (IsDestroyed) return;
+        _blowMaterials.Clear();
+        foreach (var part in FlickerParts())
+        {
+            var material = part.Material;
+            if (_blowMaterials.Contains(material)) continue;
+            _blowMaterials.Add(material);
+            FlickerOf(material).Hit(hitFlickerDuration);
+        }
+    }
+
+    private HitFlicker FlickerOf(Material material)
+    {
+        foreach (var flicker in _flickers)
+            if (flicker.Material == material) return flicker;
+        var made = new HitFlicker(material);
+        _flickers.Add(made);
+        return made;
+    }
+
+    /// <summary>Moves the blows' flickers on, after the tweens, as their tweens would have.</summary>
+    public void LateTick(float deltaTime)
+    {
+        for (var i = 0; i < _flickers.Count; i++) _flickers[i].Tick(deltaTime, hitFlickerDuration);
     }
 
     public void Death()

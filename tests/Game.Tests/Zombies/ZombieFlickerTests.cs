@@ -30,18 +30,26 @@ public class ZombieFlickerTests
     private static (float, Color)[] Looks(ZombieEntity zombie) =>
         PartsOf(zombie).Select(r => (r.Material.GetFloat(Material.Value), r.Color)).ToArray();
 
-    public static TheoryData<int[]> HitPatterns => new()
+    public static TheoryData<int[][]> HitPatterns => new()
     {
-        // a blow (negative) or a heal (positive) on each frame, 0 for none
-        new[] { -5 },
-        new[] { -5, 0, -5, 0, 0, 0, 0, -5, -5, 0, 0, 0, 0, 0, 0, 0, 0, -5 },
-        new[] { -5, 5, 0, 0, -5, 0, 0, 0, 5, -5, 0, 0, 0, 0, 0, 5 },
-        new[] { 5, 0, 0, 0, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 5 },
+        // the blows (negative) and heals (positive) of each frame
+        Frames(-5),
+        Frames(-5, 0, -5, 0, 0, 0, 0, -5, -5, 0, 0, 0, 0, 0, 0, 0, 0, -5),
+        Frames(-5, 5, 0, 0, -5, 0, 0, 0, 5, -5, 0, 0, 0, 0, 0, 5),
+        Frames(5, 0, 0, 0, 0, 0, 0, 5, 0, 0, 0, 0, 0, 0, 0, 5),
+        // under steady fire the brightening never settles
+        Frames(Enumerable.Repeat(-5, 30).ToArray()),
+        // a blow on the frame the one before turns back, and on the frame after
+        Frames(-5, 0, 0, 0, 0, 0, 0, 0, -5, 0, 0, 0, 0, 0, 0, 0, 0, -5),
+        // several blows in one frame, and a heal among them
+        new[] { new[] { -5, -5 }, new int[0], new[] { -5, -5, -5 }, new int[0], new int[0], new[] { -5, 5, -5 } },
     };
+
+    private static int[][] Frames(params int[] hits) => hits.Select(h => h == 0 ? new int[0] : new[] { h }).ToArray();
 
     [Theory]
     [MemberData(nameof(HitPatterns))]
-    public void A_zombie_flickers_frame_by_frame_as_a_tween_per_part_would_make_it(int[] hits)
+    public void A_zombie_flickers_frame_by_frame_as_a_tween_per_part_would_make_it(int[][] hits)
     {
         using var scene = new ZombieScene();
         var hit = scene.Spawn(PlainZombie);
@@ -51,8 +59,7 @@ public class ZombieFlickerTests
 
         for (var frame = 0; frame < hits.Length + 40; frame++)
         {
-            var value = frame < hits.Length ? hits[frame] : 0;
-            if (value != 0)
+            foreach (var value in frame < hits.Length ? hits[frame] : new int[0])
             {
                 hit.ChangeHealth(value, false);
                 FlickerEachOnItsOwn(twin, value);
