@@ -90,4 +90,33 @@ public sealed class GrassManager : SceneSingleton<GrassManager>
     public int GetLawnMowerCount() => grassEntity.GetLawnMowerCount();
 
     public ZombieEntity GetNearestZombie() => grassEntity.GetNearestZombie();
+
+    private long _nearestFrame = -1;
+    private ZombieEntity _nearest;
+    private int[] _nearestRowVersions = Array.Empty<int>();
+
+    /// <summary>
+    /// <see cref="GetNearestZombie"/> searched once a frame for the homing bullets, which ask in their updates. No
+    /// zombie changes cell during the updates (cells set columns on contact) or is destroyed (that waits for the end
+    /// of the frame); a row's list can change (a zombie killed in an update may leave at once), and that searches again.
+    /// </summary>
+    public ZombieEntity GetNearestZombieOfFrame()
+    {
+        var frame = Time.FrameCount;
+        var rows = grassEntity.grassZombieList;
+        if (frame == _nearestFrame && SameRowVersions(rows)) return _nearest;
+        _nearest = GetNearestZombie();
+        _nearestFrame = frame;
+        if (_nearestRowVersions.Length != rows.Count) _nearestRowVersions = new int[rows.Count];
+        for (var i = 0; i < rows.Count; i++) _nearestRowVersions[i] = rows[i].zombieObjList.Version;
+        return _nearest;
+    }
+
+    private bool SameRowVersions(List<GrassZombieEntity> rows)
+    {
+        if (_nearestRowVersions.Length != rows.Count) return false;
+        for (var i = 0; i < rows.Count; i++)
+            if (_nearestRowVersions[i] != rows[i].zombieObjList.Version) return false;
+        return true;
+    }
 }

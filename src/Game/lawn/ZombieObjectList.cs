@@ -15,26 +15,33 @@ public sealed class ZombieObjectList : Collection<GameObject>
     /// <summary>The zombie entity of each object, in the same order; none for an object that carries none.</summary>
     public IReadOnlyList<ZombieEntity> Entities => _entities;
 
+    /// <summary>Changes with every change to the list.</summary>
+    public int Version { get; private set; }
+
     protected override void InsertItem(int index, GameObject item)
     {
+        Version++;
         base.InsertItem(index, item);
         _entities.Insert(index, EntityOf(item));
     }
 
     protected override void SetItem(int index, GameObject item)
     {
+        Version++;
         base.SetItem(index, item);
         _entities[index] = EntityOf(item);
     }
 
     protected override void RemoveItem(int index)
     {
+        Version++;
         base.RemoveItem(index);
         _entities.RemoveAt(index);
     }
 
     protected override void ClearItems()
     {
+        Version++;
         base.ClearItems();
         _entities.Clear();
     }

@@ -24,7 +24,7 @@ public abstract class HomingBullet : PlantBulletEntity
 
     protected override void OnBeforeUpdate()
     {
-        if (_targetZombie == null || _targetZombie.isDeath) _targetZombie = GrassManager.Instance?.GetNearestZombie();
+        if (_targetZombie == null || _targetZombie.isDeath) _targetZombie = GrassManager.Instance?.GetNearestZombieOfFrame();
     }
 
     protected override void BulletMove()
