@@ -35,19 +35,26 @@ internal readonly struct BoundChannel
 
     public bool IsBound => Transform != null;
 
+    /// <summary>
+    /// Writes the value; one the part already holds is left alone, as a transform that is written counts as moved
+    /// (its world matrices and those of its children are worked out again, and it is filed anew for rays).
+    /// </summary>
     public void WriteFloat(TrackProperty property, float value)
     {
         if (Transform is not { } t) return;
         switch (property)
         {
-            case TrackProperty.PositionX: { var p = t.LocalPosition; p.X = value; t.LocalPosition = p; break; }
-            case TrackProperty.PositionY: { var p = t.LocalPosition; p.Y = value; t.LocalPosition = p; break; }
-            case TrackProperty.Rotation: t.LocalRotation = value; break;
-            case TrackProperty.ScaleX: { var s = t.LocalScale; s.X = value; t.LocalScale = s; break; }
-            case TrackProperty.ScaleY: { var s = t.LocalScale; s.Y = value; t.LocalScale = s; break; }
+            case TrackProperty.PositionX: { var p = t.LocalPosition; if (Same(p.X, value)) return; p.X = value; t.LocalPosition = p; break; }
+            case TrackProperty.PositionY: { var p = t.LocalPosition; if (Same(p.Y, value)) return; p.Y = value; t.LocalPosition = p; break; }
+            case TrackProperty.Rotation: if (!Same(t.LocalRotation, value)) t.LocalRotation = value; break;
+            case TrackProperty.ScaleX: { var s = t.LocalScale; if (Same(s.X, value)) return; s.X = value; t.LocalScale = s; break; }
+            case TrackProperty.ScaleY: { var s = t.LocalScale; if (Same(s.Y, value)) return; s.Y = value; t.LocalScale = s; break; }
             case TrackProperty.Alpha: if (Renderer != null) Renderer.Color = Renderer.Color.WithAlpha(value); break;
         }
     }
+
+    /// <summary>The very same number, bit for bit (so -0 replaces 0, as any other change would).</summary>
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>Puts the property back to its value from before the animator first moved it.</summary>
     public void Restore()

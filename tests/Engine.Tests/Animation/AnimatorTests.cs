@@ -196,4 +196,30 @@ public class AnimatorTests
         rig.Host.Step(2);
         Assert.Equal(10f, rig.Root.LocalRotation, 4);
     }
+
+    [Fact]
+    public void EveryPoseIsWrittenExactlyWhetherThePartWasMovedByHandOrHeldStill()
+    {
+        // A sway too small to see in a frame, and a root held still; every fifth frame code moves them by hand.
+        var clip = new AnimationClip("Sway", 2f, loop: true)
+            .Rotation("Root/Head", (0f, 0f), (1f, 0.001f), (2f, 0.001f))
+            .PositionY("Root", (0f, 0.5f), (2f, 0.5f))
+            .ScaleX("Root", (0f, 1f), (2f, 1f));
+        var rig = new Rig(new AnimatorController().State("Sway", clip));
+        var sway = (FloatTrack)clip.Tracks[0];
+        for (var frame = 1; frame <= 24; frame++)
+        {
+            if (frame % 5 == 0)
+            {
+                rig.Head.LocalRotation = 45f;
+                rig.Root.LocalPosition = new Vector3(3f, 7f, 0f);
+                rig.Root.LocalScale = new Vector3(2f, 1f, 1f);
+                Assert.Equal(7f, rig.Head.Position.Y);
+            }
+            rig.Host.Step();
+            Assert.Equal(sway.Evaluate(frame * Frame % 2f), rig.Head.LocalRotation);
+            Assert.Equal((0.5f, 1f), (rig.Root.LocalPosition.Y, rig.Root.LocalScale.X));
+            Assert.Equal(0.5f, rig.Head.Position.Y);
+        }
+    }
 }
