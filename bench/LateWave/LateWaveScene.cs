@@ -59,9 +59,19 @@ public sealed class LateWaveScene
     public int ZombiesOnLawn => Crowd.Count(z => z != null && !z.isDeath);
     public int BulletsInFlight => CountBullets(Host);
 
-    /// <summary>The battle started, planted and crowded with ordinary kinds; null when the battle does not start.</summary>
-    public static LateWaveScene Build(float frameTime, int crowdScale = 1) =>
-        Build(frameTime, Zombies * crowdScale, Bullets * crowdScale, (manager, _) => manager.GetRandomZombieId(false));
+    /// <summary>
+    /// The battle started, planted and crowded with ordinary kinds; null when the battle does not start. A bigger
+    /// crowd repeats the kinds of the plain one, so each kind, and what its rules cost, grows with the scale.
+    /// </summary>
+    public static LateWaveScene Build(float frameTime, int crowdScale = 1)
+    {
+        var kinds = new List<int>();
+        return Build(frameTime, Zombies * crowdScale, Bullets * crowdScale, (manager, i) =>
+        {
+            if (i == kinds.Count && i < Zombies) kinds.Add(manager.GetRandomZombieId(false));
+            return kinds[i % Zombies];
+        });
+    }
 
     /// <summary>
     /// The battle started, planted, crowded with <paramref name="zombies"/> zombies of the kinds
