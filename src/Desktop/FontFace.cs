@@ -27,33 +27,44 @@ internal sealed class FontFace : IDisposable
 
     private readonly byte[]? _file;
     private readonly HashSet<int> _missing = new();
-    private readonly SKTypeface? _typeface;
-    private readonly char _placeholder;
+    // Skia maps the file for the glyph checks; raylib rasterises from its bytes. Skia loads slowly the first
+    // time, so it opens the file on a worker while the rest starts.
+    private readonly Task<SKTypeface?>? _typeface;
+    private char? _placeholder;
     private readonly Dictionary<int, Sized> _sizes = new();
 
     public FontFace(string? path)
     {
-        if (path != null)
+        if (path == null) return;
+        var file = Read(path);
+        if (file != null && GlyphAtlas.CanRasterise(file))
         {
-            // Skia maps the file for the glyph checks; raylib rasterises from its bytes.
-            var typeface = SKTypeface.FromFile(path);
-            var file = typeface != null ? File.ReadAllBytes(path) : null;
-            if (file != null && GlyphAtlas.CanRasterise(file))
+            _file = file;
+            _typeface = Task.Run(() =>
             {
-                _typeface = typeface;
-                _file = file;
-            }
-            else
-            {
-                typeface?.Dispose();
-                Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
-            }
+                var typeface = SKTypeface.FromFile(path);
+                if (typeface == null) Log.Line($"{path} cannot be read for its glyphs; its text is drawn as placeholders");
+                return (SKTypeface?)typeface;
+            });
         }
-        _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
+        else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
     }
 
-    /// <summary>Whether the font has a glyph for <paramref name="codepoint"/> (raylib's default font: printable ASCII).</summary>
-    public bool CanDraw(int codepoint) => _typeface?.ContainsGlyph(codepoint) ?? codepoint is >= 32 and < 127;
+    private static byte[]? Read(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>
+    /// Whether the font has a glyph for <paramref name="codepoint"/> (raylib's default font: printable ASCII; a
+    /// file only raylib can read: none).
+    /// </summary>
+    public bool CanDraw(int codepoint) => _typeface == null
+        ? codepoint is >= 32 and < 127
+        : _typeface.GetAwaiter().GetResult()?.ContainsGlyph(codepoint) ?? false;
+
+    private char PlaceholderChar => _placeholder ??= CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
 
     public bool IsDefault => _file == null;
 
@@ -77,7 +88,7 @@ internal sealed class FontFace : IDisposable
             if (_missing.Contains(cp) || !CanDraw(cp))
             {
                 _missing.Add(cp);
-                added |= Note(sized, _placeholder);
+                added |= Note(sized, PlaceholderChar);
             }
             else added |= Note(sized, cp);
         }
@@ -105,32 +116,40 @@ internal sealed class FontFace : IDisposable
         var drawable = new StringBuilder(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
-            if (_missing.Contains(rune.Value)) drawable.Append(_placeholder);
+            if (_missing.Contains(rune.Value)) drawable.Append(PlaceholderChar);
             else drawable.Append(rune.ToString());
         }
         return drawable.ToString();
     }
 
-    /// <summary>The font for <paramref name="size"/> pixels covering every codepoint required at that size so far.</summary>
-    public Font Get(float size)
+    /// <summary>
+    /// The font for <paramref name="size"/> pixels covering every codepoint required at that size so far, to draw
+    /// with: on the graphics thread only.
+    /// </summary>
+    public Font Get(float size) => _file == null ? Raylib.GetFontDefault() : Atlas(size).Font;
+
+    /// <summary>
+    /// The same font without its texture, to measure with: on any thread when the face has a file (raylib's
+    /// default font is there only once the window is).
+    /// </summary>
+    public Font Metrics(float size) => _file == null ? Raylib.GetFontDefault() : Atlas(size).Metrics;
+
+    private GlyphAtlas Atlas(float size)
     {
-        if (_file == null) return Raylib.GetFontDefault();
         var s = SizedFor(size);
         if (s.Pending.Count > 0)
         {
-            // Glyphs queued from the old atlas must be drawn before it goes.
-            if (s.Atlas != null) Rlgl.DrawRenderBatchActive();
-            s.Atlas ??= new GlyphAtlas(_file, Bucket(size));
+            s.Atlas ??= new GlyphAtlas(_file!, Bucket(size));
             s.Atlas.Add(s.Pending.ToArray());
             s.Pending.Clear();
         }
-        return s.Atlas!.Font;
+        return s.Atlas!;
     }
 
     public void Dispose()
     {
         foreach (var s in _sizes.Values) s.Atlas?.Dispose();
         _sizes.Clear();
-        _typeface?.Dispose();
+        if (_typeface != null) _typeface.GetAwaiter().GetResult()?.Dispose();
     }
 }

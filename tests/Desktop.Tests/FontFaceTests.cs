@@ -104,14 +104,61 @@ public class FontFaceTests
         }
     }
 
-    [Fact]
-    public void Only_a_font_file_raylib_can_rasterise_is_drawn_with()
+    public static TheoryData<string, byte[], bool> FontFiles()
     {
-        Assert.True(GlyphAtlas.CanRasterise(File.ReadAllBytes(RegularFont)));
+        var real = File.ReadAllBytes(RegularFont);
         // A font's header with no tables after it (raylib reads as far as the header says, so it says nothing).
         var empty = new byte[4096];
         "OTTO"u8.CopyTo(empty);
-        Assert.False(GlyphAtlas.CanRasterise(empty));
+        return new()
+        {
+            { "the game's font", real, true },
+            { "text", "this is not a font"u8.ToArray(), false },
+            { "a header without tables", empty, false },
+            { "a font cut short, its tables past the end", real[..2048], false },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(FontFiles))]
+    public void Only_a_font_file_raylib_can_rasterise_is_drawn_with(string what, byte[] file, bool drawn)
+    {
+        Assert.True(drawn == GlyphAtlas.CanRasterise(file), what);
+    }
+
+    [WindowFact]
+    public void Text_measured_and_rasterised_before_the_window_opens_draws_and_measures_as_in_it()
+    {
+        const string text = "阳光铃兰 Aa1?";
+        var early = new FontFace(RegularFont);
+        // Measured on a worker, as the first scene is while the window opens.
+        var measuredEarly = Task.Run(() =>
+        {
+            early.Require(text, 20);
+            return Raylib.MeasureTextEx(early.Metrics(20), text, 20, 0);
+        }).GetAwaiter().GetResult();
+
+        using var window = new OffscreenWindow(64, 64);
+        using var late = new FontFace(RegularFont);
+        try
+        {
+            late.Require(text, 20);
+            var font = late.Get(20);
+
+            Assert.True(measuredEarly.X > 0);
+            Assert.Equal(Raylib.MeasureTextEx(font, text, 20, 0), measuredEarly);
+            foreach (var c in text.Distinct()) Assert.Equal(Texels(font, c), Texels(early.Get(20), c));
+        }
+        finally
+        {
+            early.Dispose(); // its texture goes before the window
+        }
+
+        // Glyphs added once the window is open measure before their texture is made, as they will draw.
+        late.Require("草坪", 20);
+        var pending = Raylib.MeasureTextEx(late.Metrics(20), "草坪", 20, 0);
+        Assert.True(pending.X > 0);
+        Assert.Equal(Raylib.MeasureTextEx(late.Get(20), "草坪", 20, 0), pending);
     }
 
     [Fact]
