@@ -16,6 +16,15 @@ public sealed class ArtFitSchedule
 
     public ArtFitSchedule(int width, int height) => _size = (width, height);
 
+    /// <summary>Notes that the art has just been fitted to a view of this size and this camera: nothing is due.</summary>
+    public void Fitted(int width, int height, object? camera)
+    {
+        _size = (width, height);
+        _camera = camera;
+        _steadyFrames = SettleFrames;
+        _due = false;
+    }
+
     /// <summary>Called once a frame with the view's size and the scene's camera; true when the art is to be fitted now.</summary>
     public bool Frame(int width, int height, object? camera)
     {

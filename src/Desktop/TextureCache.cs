@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Raylib_cs;
@@ -9,7 +10,7 @@ namespace Desktop;
 /// Owns the GPU textures: uploads an engine texture on first use, re-uploads it when its pixels change, and
 /// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe.
 /// Painted textures are painted, premultiplied, directly into a buffer freed after the upload: the GPU holds their
-/// only copy.
+/// only copy. They may be painted ahead, before there is a GPU to upload to.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -18,35 +19,98 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Uploads every texture of <paramref name="commands"/> that the GPU lacks or holds an old version of, their
-    /// pixels painted in parallel, so drawing them stalls on no painting.
+    /// pixels painted in parallel (unless painted ahead), so drawing them stalls on no painting. Each is uploaded as
+    /// soon as it is painted and its buffer freed, so the painted copies and the driver's are never all held at once.
     /// </summary>
     public void Upload(List<DrawCommand> commands)
+    {
+        Collect(commands, _due);
+        if (_due.Count == 0) return;
+        using var painted = new BlockingCollection<(EngineTexture Texture, nint Buffer)>();
+        var painting = Task.Run(() =>
+        {
+            try { Parallel.ForEach(_due, t => painted.Add((t, TakeAhead(t) is var ahead and not 0 ? ahead : Premultiplied(t)))); }
+            finally { painted.CompleteAdding(); }
+        });
+        try
+        {
+            // GL calls stay on this thread.
+            foreach (var (texture, buffer) in painted.GetConsumingEnumerable())
+            {
+                try { Upload(texture, (byte*)buffer); }
+                finally { NativeMemory.Free((void*)buffer); }
+            }
+            painting.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            // After a failed upload, what is still being painted is freed unused.
+            Task.WaitAny(painting);
+            foreach (var (_, buffer) in painted.GetConsumingEnumerable()) NativeMemory.Free((void*)buffer);
+            _due.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Paints, on any thread and in parallel, the textures of <paramref name="commands"/> that the GPU lacks or
+    /// holds an old version of, for the next <see cref="Upload"/> to send as they are.
+    /// </summary>
+    public static void PaintAhead(List<DrawCommand> commands)
+    {
+        var due = new List<EngineTexture>();
+        Collect(commands, due);
+        Parallel.ForEach(due, t =>
+        {
+            var gpu = t.BackendHandle as GpuTexture ?? new GpuTexture();
+            var version = t.Version;
+            var buffer = Premultiplied(t);
+            NativeMemory.Free((void*)gpu.Ahead);
+            (gpu.Ahead, gpu.AheadVersion) = (buffer, version);
+            t.BackendHandle = gpu;
+        });
+    }
+
+    /// <summary>Frees what was painted ahead for the textures of <paramref name="commands"/> and never uploaded.</summary>
+    public static void DropAhead(List<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
+            if (c.Texture?.BackendHandle is GpuTexture gpu) NativeMemory.Free((void*)TakeAhead(gpu));
+    }
+
+    /// <summary>The distinct textures of <paramref name="commands"/> that the GPU lacks or holds an old version of.</summary>
+    private static void Collect(List<DrawCommand> commands, List<EngineTexture> due)
     {
         foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
         {
             var t = c.Texture;
-            if (t != null && !IsCurrent(t) && !_due.Contains(t)) _due.Add(t);
+            if (t != null && !IsCurrent(t) && !due.Contains(t)) due.Add(t);
         }
-        if (_due.Count == 0) return;
-        var buffers = new nint[_due.Count];
-        try
-        {
-            Parallel.For(0, _due.Count, i => buffers[i] = Premultiplied(_due[i]));
-            // GL calls stay on this thread.
-            for (var i = 0; i < _due.Count; i++) Upload(_due[i], (byte*)buffers[i]);
-        }
-        finally
-        {
-            foreach (var b in buffers) NativeMemory.Free((void*)b);
-            _due.Clear();
-        }
+    }
+
+    /// <summary>The pixels painted ahead for the texture's present version, handed over; 0 when there are none.</summary>
+    private static nint TakeAhead(EngineTexture texture)
+    {
+        if (texture.BackendHandle is not GpuTexture gpu) return 0;
+        var current = gpu.AheadVersion == texture.Version;
+        var ahead = TakeAhead(gpu);
+        if (current) return ahead;
+        NativeMemory.Free((void*)ahead);
+        return 0;
+    }
+
+    private static nint TakeAhead(GpuTexture gpu)
+    {
+        var ahead = gpu.Ahead;
+        gpu.Ahead = 0;
+        return ahead;
     }
 
     public Texture2D Get(EngineTexture texture)
     {
         if (!IsCurrent(texture))
         {
-            var pixels = (byte*)Premultiplied(texture);
+            var ahead = TakeAhead(texture);
+            var pixels = (byte*)(ahead != 0 ? ahead : Premultiplied(texture));
             try
             {
                 Upload(texture, pixels);
@@ -59,11 +123,12 @@ internal sealed unsafe class TextureCache : IDisposable
         return ((GpuTexture)texture.BackendHandle!).Texture;
     }
 
-    private static bool IsCurrent(EngineTexture texture) => texture.BackendHandle is GpuTexture gpu && gpu.Version == texture.Version;
+    private static bool IsCurrent(EngineTexture texture) =>
+        texture.BackendHandle is GpuTexture gpu && gpu.Texture.Id != 0 && gpu.Version == texture.Version;
 
     private void Upload(EngineTexture texture, byte* pixels)
     {
-        if (texture.BackendHandle is GpuTexture gpu)
+        if (texture.BackendHandle is GpuTexture { Texture.Id: not 0 } gpu)
         {
             if (gpu.Width == texture.Width && gpu.Height == texture.Height)
             {
@@ -125,7 +190,11 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         foreach (var t in _owned)
         {
-            if (t.BackendHandle is GpuTexture gpu) Raylib.UnloadTexture(gpu.Texture);
+            if (t.BackendHandle is GpuTexture gpu)
+            {
+                Raylib.UnloadTexture(gpu.Texture);
+                NativeMemory.Free((void*)TakeAhead(gpu));
+            }
             t.BackendHandle = null;
         }
         _owned.Clear();

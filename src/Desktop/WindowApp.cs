@@ -23,7 +23,8 @@ internal static class WindowApp
             return 1;
         }
         var display = Environment.GetEnvironmentVariable("DISPLAY");
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && !X11Display.Answers())
+        WindowSize? screen = null;
+        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && (screen = X11Display.ScreenSize()) == null)
         {
             Log.Line($"cannot open a window on display {display} (no X server answers there); use --headless, or run under xvfb-run");
             return 1;
@@ -32,7 +33,8 @@ internal static class WindowApp
         // No MSAA: the view is drawn into a render texture, and the painted sprites carry their own soft edges.
         // Hidden until sized: the monitor can be asked only once the window exists.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        var run = new WindowRun(options, script);
+        // The title is made for the size the window will most likely take while the window opens.
+        var run = new WindowRun(options, script, options.Window ?? (screen is { } s ? WindowSize.ForMonitor(s.Width, s.Height) : WindowSize.Design));
         Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
         try
         {

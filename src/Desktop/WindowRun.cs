@@ -19,25 +19,33 @@ internal sealed class WindowRun : IDisposable
 
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptEvent>? _script;
+    private readonly WindowSize _expected;
     private readonly Task _preparing;
 
     // Made by the preparation and by Open; Dispose releases whichever of them it got to.
     private IAudioBackend? _audio;
     private FontSet? _fonts;
+    private OpeningInput? _windowInput;
     private DrawListRenderer? _renderer;
     private ViewTarget? _target;
     private GameHost? _host;
     private DesktopFrame? _frame;
     private ViewRect _view;
+    private bool _sceneLoaded;
+    // The first frame, stepped and built while the window opened, is yet to be drawn.
+    private bool _steppedAhead;
+    private Exception? _failure;
 
     /// <summary>
-    /// Starts making, on a worker, what needs no window: the fonts (and the painting library under them), the
-    /// sound device and the game's host. The window opens meanwhile.
+    /// Starts making, on workers, what needs no window: the fonts (and the painting library under them), the sound
+    /// device, the game's host, its first scene and its first frame, for a window of size <paramref name="expected"/>,
+    /// with that frame's art painted. The window opens meanwhile.
     /// </summary>
-    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script)
+    public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script, WindowSize expected)
     {
         _options = options;
         _script = script;
+        _expected = expected;
         _preparing = Task.Run(Prepare);
     }
 
@@ -47,26 +55,65 @@ internal sealed class WindowRun : IDisposable
         _audio = OpenAudio();
         IInputBackend input = _script != null
             ? new ScriptedInput(_script, () => new Vector2(_view.Width, _view.Height), _options.Touch)
-            : new RaylibInput(() => _view, _options.Touch);
+            : _windowInput = new OpeningInput(new RaylibInput(() => _view, _options.Touch), _options.Touch);
         if (_options.Autoplay) input = new AutoInput(input, new AutoPlayer());
         _host = new GameHost(input, _audio, _options.Seed) { TextMeasurer = _fonts };
         GameLaunch.Configure(_host, _options);
+        FitView(ViewRect.Fit(_expected.Width, _expected.Height));
+        // raylib's own font, used when the font files are missing, measures only in an open window.
+        if (!_fonts.MeasuresWithoutWindow) return;
+        LoadScene();
+        // With --speed the first frame starts with steps not drawn: it is made in the loop.
+        if (_failure != null || _options.Speed > 1) return;
+        _frame = new DesktopFrame(_host);
+        try
+        {
+            _frame.Advance(FixedStep, _view);
+            _steppedAhead = true;
+            TextureCache.PaintAhead(_frame.DrawList.Commands);
+        }
+        catch (Exception e)
+        {
+            _failure = e;
+            GameLaunch.LogFailure(_host, GameLaunch.SceneName(_options), e);
+        }
     }
 
-    /// <summary>Once the window is open: waits for the preparation, then loads what draws into the window.</summary>
+    private void FitView(ViewRect view)
+    {
+        _view = view;
+        DesktopFrame.FitStart(_host!, view);
+    }
+
+    private void LoadScene()
+    {
+        var scene = GameLaunch.SceneName(_options);
+        _sceneLoaded = true;
+        try { _host!.LoadScene(scene); }
+        catch (Exception e) { _failure = e; GameLaunch.LogFailure(_host!, scene, e); }
+    }
+
+    /// <summary>
+    /// Once the window is open: waits for the preparation, then loads what draws into the window. A window of
+    /// another size than expected has the scene fitted to it at once, as after a resize.
+    /// </summary>
     public void Open()
     {
         _preparing.GetAwaiter().GetResult();
         var host = _host!;
         host.MakeCurrent();
+        if (_windowInput != null) _windowInput.Open = true;
         _renderer = new DrawListRenderer(_fonts!);
         _target = new ViewTarget();
-        _view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        host.Screen.Width = _view.Width;
-        host.Screen.Height = _view.Height;
-        // The first scene's art is painted for this window, not for the design size.
-        Game.Content.Art.ArtFit.ToScreen(host);
-        _frame = new DesktopFrame(host, _renderer, _target);
+        var view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var resized = (view.Width, view.Height) != (host.Screen.Width, host.Screen.Height);
+        _view = view;
+        // The first scene's art is painted for this window, not for the expected one.
+        if (resized && _steppedAhead) _frame!.Relayout(view);
+        else if (resized) FitView(view);
+        if (!_sceneLoaded) LoadScene();
+        _frame ??= new DesktopFrame(host);
+        _frame.Attach(_renderer, _target);
     }
 
     /// <summary>Plays to the end of the run; the exit code.</summary>
@@ -76,10 +123,8 @@ internal sealed class WindowRun : IDisposable
             throw new InvalidOperationException("the window run must be opened before it loops");
         var scene = GameLaunch.SceneName(_options);
         var fixedStep = _options.Frames != null || _script != null || _options.Autoplay || _options.Speed > 1;
-        Exception? failure = null;
+        var failure = _failure;
         var exitCode = 0;
-        try { _host.LoadScene(scene); }
-        catch (Exception e) { failure = e; GameLaunch.LogFailure(_host, scene, e); }
 
         var fps = 0;
         for (var count = 0; !Raylib.WindowShouldClose();)
@@ -99,7 +144,9 @@ internal sealed class WindowRun : IDisposable
                         _host.Step(FixedStep);
                         fullscreenKey |= _host.Input.KeyPressed("F11");
                     }
-                    _frame.Run(fixedStep || measured <= 0 ? FixedStep : Math.Min(measured, 0.1f), _view);
+                    if (_steppedAhead) _frame.Draw(_view);
+                    else _frame.Run(fixedStep || measured <= 0 ? FixedStep : Math.Min(measured, 0.1f), _view);
+                    _steppedAhead = false;
                     fullscreenKey |= _host.Input.KeyPressed("F11");
                 }
                 catch (Exception e)
@@ -138,6 +185,7 @@ internal sealed class WindowRun : IDisposable
     public void Dispose()
     {
         Task.WaitAny(_preparing); // whatever it made is released below; a failure was Open's to report
+        if (_frame != null) TextureCache.DropAhead(_frame.DrawList.Commands);
         _renderer?.Dispose();
         _target?.Dispose();
         _fonts?.Dispose();

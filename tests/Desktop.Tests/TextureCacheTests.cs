@@ -81,4 +81,31 @@ public sealed class TextureCacheTests
             Assert.False(painted.HoldsPixels);
         }
     }
+
+    [WindowFact]
+    public void Pages_painted_ahead_before_the_window_upload_the_same_pixels_without_painting_again()
+    {
+        var asked = new List<bool>();
+        var ahead = Painted(2, 1, asked);
+        var changed = Painted(2, 1, asked);
+        var list = new DrawList();
+        list.AddRect(0, 0, 4, 4, EColor.White, ahead, new RectInt(0, 0, 2, 1));
+        list.AddRect(4, 0, 4, 4, EColor.White, changed, new RectInt(0, 0, 2, 1));
+        // Painted on a worker before there is a window, as the title's first frame is.
+        Task.Run(() => TextureCache.PaintAhead(list.Commands)).GetAwaiter().GetResult();
+        Assert.Equal(new[] { true, true }, asked);
+        // Repainted since: what was painted ahead for it is out of date.
+        changed.Replace(1, 2, (target, premultiplied) => target.Fill(premultiplied ? (byte)7 : (byte)14));
+
+        using var window = new OffscreenWindow(16, 16);
+        using var cache = new TextureCache();
+        cache.Upload(list.Commands);
+
+        Assert.Equal(new[] { true, true }, asked);
+        Assert.Equal(Premultiplied, OnGpu(cache.Get(ahead), 1, 0));
+        var repainted = cache.Get(changed);
+        Assert.Equal((1, 2), (repainted.Width, repainted.Height));
+        Assert.Equal(new byte[] { 7, 7, 7, 7 }, OnGpu(repainted, 0, 1));
+        Assert.False(ahead.HoldsPixels);
+    }
 }

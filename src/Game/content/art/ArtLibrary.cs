@@ -50,4 +50,15 @@ public static class ArtLibrary
         ArtBaker.RepaintAll(density);
         return true;
     }
+
+    /// <summary>Paints all art again, in place, at <paramref name="density"/>, unless it is painted at it already.</summary>
+    public static void RepaintAt(ArtDensity density)
+    {
+        lock (Gate)
+        {
+            if (_density == density) return;
+            _density = density;
+        }
+        ArtBaker.RepaintAll(density);
+    }
 }
