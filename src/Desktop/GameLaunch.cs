@@ -12,9 +12,12 @@ internal static class GameLaunch
     /// <summary>Set to 1 to write the game's grouped development log.</summary>
     public const string DevelopmentVariable = "LAWN_DEV";
 
+    /// <summary>Turns the development log on or off, as <see cref="DevelopmentVariable"/> asks.</summary>
+    public static void SetUpLog() => Utils.Debug.DevelopmentMode = Environment.GetEnvironmentVariable(DevelopmentVariable) == "1";
+
     public static void Configure(GameHost host, DesktopOptions options)
     {
-        Utils.Debug.DevelopmentMode = Environment.GetEnvironmentVariable(DevelopmentVariable) == "1";
+        SetUpLog();
         host.IsTouchPlatform = options.Touch;
         host.Resources.AssetsRoot = AssetsRoot;
         host.Resources.OnWarning = Log.Line;

@@ -20,11 +20,12 @@ internal sealed class WindowRun : IDisposable
     private readonly DesktopOptions _options;
     private readonly IReadOnlyList<ScriptEvent>? _script;
     private readonly WindowSize _expected;
+    private readonly Task _tablesLoading;
+    private readonly Task<FontSet> _fontsMaking;
     private readonly Task _preparing;
 
     // Made by the preparation and by Open; Dispose releases whichever of them it got to.
     private IAudioBackend? _audio;
-    private FontSet? _fonts;
     private OpeningInput? _windowInput;
     private DrawListRenderer? _renderer;
     private ViewTarget? _target;
@@ -37,31 +38,34 @@ internal sealed class WindowRun : IDisposable
     private Exception? _failure;
 
     /// <summary>
-    /// Starts making, on workers, what needs no window: the fonts (and the painting library under them), the sound
-    /// device, the game's host, its first scene and its first frame, for a window of size <paramref name="expected"/>,
-    /// with that frame's art painted. The window opens meanwhile.
+    /// Starts making, on workers, what needs no window: the game's tables, the fonts (and the painting library under
+    /// them), the sound device, the game's host, its first scene and its first frame, for a window of size
+    /// <paramref name="expected"/>, with that frame's art painted. The window opens meanwhile.
     /// </summary>
     public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script, WindowSize expected)
     {
         _options = options;
         _script = script;
         _expected = expected;
+        GameLaunch.SetUpLog(); // before the tables, which may write to it
+        _tablesLoading = Task.Run(() => cfg.ZarloUtils.Tables);
+        _fontsMaking = Task.Run(() => new FontSet(GameLaunch.AssetsRoot));
         _preparing = Task.Run(Prepare);
     }
 
     private void Prepare()
     {
-        _fonts = new FontSet(GameLaunch.AssetsRoot);
+        var fonts = _fontsMaking.GetAwaiter().GetResult();
         _audio = OpenAudio();
         IInputBackend input = _script != null
             ? new ScriptedInput(_script, () => new Vector2(_view.Width, _view.Height), _options.Touch)
             : _windowInput = new OpeningInput(new RaylibInput(() => _view, _options.Touch), _options.Touch);
         if (_options.Autoplay) input = new AutoInput(input, new AutoPlayer());
-        _host = new GameHost(input, _audio, _options.Seed) { TextMeasurer = _fonts };
+        _host = new GameHost(input, _audio, _options.Seed) { TextMeasurer = fonts };
         GameLaunch.Configure(_host, _options);
         FitView(ViewRect.Fit(_expected.Width, _expected.Height));
         // raylib's own font, used when the font files are missing, measures only in an open window.
-        if (!_fonts.MeasuresWithoutWindow) return;
+        if (!fonts.MeasuresWithoutWindow) return;
         LoadScene();
         // With --speed the first frame starts with steps not drawn: it is made in the loop.
         if (_failure != null || _options.Speed > 1) return;
@@ -89,23 +93,31 @@ internal sealed class WindowRun : IDisposable
     {
         var scene = GameLaunch.SceneName(_options);
         _sceneLoaded = true;
-        try { _host!.LoadScene(scene); }
+        try
+        {
+            // Tables the game cannot use fail the first scene, as they would when it read them.
+            _tablesLoading.GetAwaiter().GetResult();
+            _host!.LoadScene(scene);
+        }
         catch (Exception e) { _failure = e; GameLaunch.LogFailure(_host!, scene, e); }
     }
 
+    private FontSet? Fonts => _fontsMaking.IsCompletedSuccessfully ? _fontsMaking.Result : null;
+
     /// <summary>
-    /// Once the window is open: waits for the preparation, then loads what draws into the window. A window of
-    /// another size than expected has the scene fitted to it at once, as after a resize.
+    /// Once the window is open: loads what draws into it, then waits for the preparation. A window of another size
+    /// than expected has the scene fitted to it at once, as after a resize.
     /// </summary>
     public void Open()
     {
+        _renderer = new DrawListRenderer(_fontsMaking.GetAwaiter().GetResult());
+        _target = new ViewTarget();
+        var view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _target.Ensure(view.Width, view.Height);
         _preparing.GetAwaiter().GetResult();
         var host = _host!;
         host.MakeCurrent();
         if (_windowInput != null) _windowInput.Open = true;
-        _renderer = new DrawListRenderer(_fonts!);
-        _target = new ViewTarget();
-        var view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var resized = (view.Width, view.Height) != (host.Screen.Width, host.Screen.Height);
         _view = view;
         // The first scene's art is painted for this window, not for the expected one.
@@ -119,7 +131,7 @@ internal sealed class WindowRun : IDisposable
     /// <summary>Plays to the end of the run; the exit code.</summary>
     public int Loop()
     {
-        if (_host == null || _frame == null || _target == null || _fonts == null)
+        if (_host == null || _frame == null || _target == null || Fonts is not { } fonts)
             throw new InvalidOperationException("the window run must be opened before it loops");
         var scene = GameLaunch.SceneName(_options);
         var fixedStep = _options.Frames != null || _script != null || _options.Autoplay || _options.Speed > 1;
@@ -159,7 +171,7 @@ internal sealed class WindowRun : IDisposable
             if (fullscreenKey) Raylib.ToggleBorderlessWindowed();
 
             Raylib.BeginDrawing();
-            if (failure != null) ErrorScreen.Draw(_fonts, _host.Scene?.Name ?? scene, failure);
+            if (failure != null) ErrorScreen.Draw(fonts, _host.Scene?.Name ?? scene, failure);
             else _target.Present(_view);
             Raylib.EndDrawing();
 
@@ -188,7 +200,8 @@ internal sealed class WindowRun : IDisposable
         if (_frame != null) TextureCache.DropAhead(_frame.DrawList.Commands);
         _renderer?.Dispose();
         _target?.Dispose();
-        _fonts?.Dispose();
+        Task.WaitAny(_fontsMaking);
+        Fonts?.Dispose();
         if (_audio is RaylibAudio raylibAudio)
         {
             raylibAudio.Dispose();
