@@ -25,7 +25,7 @@ internal sealed class FontFace : IDisposable
         public GlyphAtlas? Atlas;
     }
 
-    private readonly byte[]? _file;
+    private readonly FontFile? _file;
     private readonly HashSet<int> _missing = new();
     // Skia maps the file for the glyph checks; raylib rasterises from its bytes. Skia loads slowly the first
     // time, so it opens the file on a worker while the rest starts.
@@ -36,8 +36,8 @@ internal sealed class FontFace : IDisposable
     public FontFace(string? path)
     {
         if (path == null) return;
-        var file = Read(path);
-        if (file != null && GlyphAtlas.CanRasterise(file))
+        var file = FontFile.Open(path);
+        if (file != null && GlyphAtlas.CanRasterise(file.Bytes))
         {
             _file = file;
             _typeface = Task.Run(() =>
@@ -47,13 +47,11 @@ internal sealed class FontFace : IDisposable
                 return (SKTypeface?)typeface;
             });
         }
-        else Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
-    }
-
-    private static byte[]? Read(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        else
+        {
+            file?.Dispose();
+            Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
+        }
     }
 
     /// <summary>
@@ -151,5 +149,6 @@ internal sealed class FontFace : IDisposable
         foreach (var s in _sizes.Values) s.Atlas?.Dispose();
         _sizes.Clear();
         if (_typeface != null) _typeface.GetAwaiter().GetResult()?.Dispose();
+        _file?.Dispose();
     }
 }

@@ -16,7 +16,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Blank texels round each glyph, as raylib leaves them, so filtering never bleeds in a neighbour.</summary>
     public const int Padding = 4;
 
-    private readonly byte[] _file;
+    private readonly FontFile _file;
     private readonly int _size;
 
     // raylib reads the glyphs, and their places in the atlas, from native arrays.
@@ -29,7 +29,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private byte[]? _texels;
     private int _width, _height;
 
-    public GlyphAtlas(byte[] file, int size)
+    public GlyphAtlas(FontFile file, int size)
     {
         _file = file;
         _size = size;
@@ -65,7 +65,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>Whether raylib can rasterise glyphs from <paramref name="file"/> (it reads fewer kinds of font file than Skia).</summary>
-    public static bool CanRasterise(byte[] file)
+    public static bool CanRasterise(ReadOnlySpan<byte> file)
     {
         // raylib's reader trusts the file's table directory: one that runs past the file crashes it.
         if (!HasTableDirectory(file)) return false;
@@ -102,10 +102,9 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public void Add(int[] codepoints)
     {
         if (codepoints.Length == 0) return;
-        fixed (byte* file = _file)
         fixed (int* wanted = codepoints)
         {
-            var made = Raylib.LoadFontData(file, _file.Length, _size, wanted, codepoints.Length, FontType.Default);
+            var made = Raylib.LoadFontData(_file.Data, _file.Length, _size, wanted, codepoints.Length, FontType.Default);
             if (made == null) throw new InvalidDataException("the font file cannot be rasterised");
             _glyphs = (GlyphInfo*)NativeMemory.Realloc(_glyphs, (nuint)((_count + codepoints.Length) * sizeof(GlyphInfo)));
             NativeMemory.Copy(made, _glyphs + _count, (nuint)(codepoints.Length * sizeof(GlyphInfo)));
