@@ -42,6 +42,8 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     public FontSet Fonts { get; }
 
+    internal TextureCache Textures => _textures;
+
     /// <summary>Draws <paramref name="list"/> into the bound target, <paramref name="targetHeight"/> pixels high.</summary>
     public void Draw(DrawList list, int targetHeight)
     {

@@ -53,9 +53,10 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Paints, on any thread and in parallel, the textures of <paramref name="commands"/> that the GPU lacks or
-    /// holds an old version of, for the next <see cref="Upload"/> to send as they are.
+    /// holds an old version of, for <see cref="UploadAhead"/> or the next <see cref="Upload"/> to send as they are;
+    /// each is handed to <paramref name="painted"/> once painted.
     /// </summary>
-    public static void PaintAhead(List<DrawCommand> commands)
+    public static void PaintAhead(List<DrawCommand> commands, Action<EngineTexture>? painted = null)
     {
         var due = new List<EngineTexture>();
         Collect(commands, due);
@@ -67,7 +68,18 @@ internal sealed unsafe class TextureCache : IDisposable
             NativeMemory.Free((void*)gpu.Ahead);
             (gpu.Ahead, gpu.AheadVersion) = (buffer, version);
             t.BackendHandle = gpu;
+            painted?.Invoke(t);
         });
+    }
+
+    /// <summary>Uploads what was painted ahead for <paramref name="texture"/>, unless it has changed since.</summary>
+    public void UploadAhead(EngineTexture texture)
+    {
+        if (IsCurrent(texture)) return;
+        var ahead = TakeAhead(texture);
+        if (ahead == 0) return;
+        try { Upload(texture, (byte*)ahead); }
+        finally { NativeMemory.Free((void*)ahead); }
     }
 
     /// <summary>Frees what was painted ahead for the textures of <paramref name="commands"/> and never uploaded.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -23,6 +24,8 @@ internal sealed class WindowRun : IDisposable
     private readonly Task _tablesLoading;
     private readonly Task<FontSet> _fontsMaking;
     private readonly Task _preparing;
+    // The first frame's pages, each as soon as it is painted, for the window to upload while the rest are painted.
+    private readonly BlockingCollection<Engine.Rendering.Texture> _paintedAhead = new();
 
     // Made by the preparation and by Open; Dispose releases whichever of them it got to.
     private IAudioBackend? _audio;
@@ -55,6 +58,12 @@ internal sealed class WindowRun : IDisposable
 
     private void Prepare()
     {
+        try { PrepareFirstFrame(); }
+        finally { _paintedAhead.CompleteAdding(); }
+    }
+
+    private void PrepareFirstFrame()
+    {
         var fonts = _fontsMaking.GetAwaiter().GetResult();
         _audio = OpenAudio();
         IInputBackend input = _script != null
@@ -74,7 +83,7 @@ internal sealed class WindowRun : IDisposable
         {
             _frame.Advance(FixedStep, _view);
             _steppedAhead = true;
-            TextureCache.PaintAhead(_frame.DrawList.Commands);
+            TextureCache.PaintAhead(_frame.DrawList.Commands, _paintedAhead.Add);
         }
         catch (Exception e)
         {
@@ -114,6 +123,7 @@ internal sealed class WindowRun : IDisposable
         _target = new ViewTarget();
         var view = ViewRect.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _target.Ensure(view.Width, view.Height);
+        foreach (var page in _paintedAhead.GetConsumingEnumerable()) _renderer.Textures.UploadAhead(page);
         _preparing.GetAwaiter().GetResult();
         var host = _host!;
         host.MakeCurrent();
@@ -198,6 +208,7 @@ internal sealed class WindowRun : IDisposable
     {
         Task.WaitAny(_preparing); // whatever it made is released below; a failure was Open's to report
         if (_frame != null) TextureCache.DropAhead(_frame.DrawList.Commands);
+        _paintedAhead.Dispose();
         _renderer?.Dispose();
         _target?.Dispose();
         Task.WaitAny(_fontsMaking);

@@ -83,7 +83,7 @@ public sealed class TextureCacheTests
     }
 
     [WindowFact]
-    public void Pages_painted_ahead_before_the_window_upload_the_same_pixels_without_painting_again()
+    public void Pages_painted_ahead_before_the_window_upload_the_same_pixels_without_painting_again_unless_changed()
     {
         var asked = new List<bool>();
         var ahead = Painted(2, 1, asked);
@@ -92,13 +92,20 @@ public sealed class TextureCacheTests
         list.AddRect(0, 0, 4, 4, EColor.White, ahead, new RectInt(0, 0, 2, 1));
         list.AddRect(4, 0, 4, 4, EColor.White, changed, new RectInt(0, 0, 2, 1));
         // Painted on a worker before there is a window, as the title's first frame is.
-        Task.Run(() => TextureCache.PaintAhead(list.Commands)).GetAwaiter().GetResult();
+        var handed = new List<EngineTexture>();
+        Task.Run(() => TextureCache.PaintAhead(list.Commands, t => { lock (handed) handed.Add(t); })).GetAwaiter().GetResult();
         Assert.Equal(new[] { true, true }, asked);
+        Assert.Equal(new[] { ahead, changed }.ToHashSet(), handed.ToHashSet());
         // Repainted since: what was painted ahead for it is out of date.
         changed.Replace(1, 2, (target, premultiplied) => target.Fill(premultiplied ? (byte)7 : (byte)14));
 
         using var window = new OffscreenWindow(16, 16);
         using var cache = new TextureCache();
+        // Each uploaded as it was handed over, while the window waits for the rest; the changed one is not.
+        foreach (var t in handed) cache.UploadAhead(t);
+        Assert.Equal(Premultiplied, OnGpu(((GpuTexture)ahead.BackendHandle!).Texture, 1, 0));
+        Assert.NotEqual(0u, ((GpuTexture)ahead.BackendHandle!).Texture.Id);
+        Assert.Equal(0u, ((GpuTexture)changed.BackendHandle!).Texture.Id);
         cache.Upload(list.Commands);
 
         Assert.Equal(new[] { true, true }, asked);
