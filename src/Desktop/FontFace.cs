@@ -1,6 +1,5 @@
 using System.Text;
 using Raylib_cs;
-using SkiaSharp;
 
 namespace Desktop;
 
@@ -27,42 +26,30 @@ internal sealed class FontFace : IDisposable
 
     private readonly FontFile? _file;
     private readonly HashSet<int> _missing = new();
-    // Skia maps the file for the glyph checks; raylib rasterises from its bytes. Skia loads slowly the first
-    // time, so it opens the file on a worker while the rest starts.
-    private readonly Task<SKTypeface?>? _typeface;
-    private char? _placeholder;
+    private readonly FontCharacterMap? _characters;
+    private readonly char _placeholder;
     private readonly Dictionary<int, Sized> _sizes = new();
 
     public FontFace(string? path)
     {
-        if (path == null) return;
-        var file = FontFile.Open(path);
-        if (file != null && GlyphAtlas.CanRasterise(file.Bytes))
-        {
-            _file = file;
-            _typeface = Task.Run(() =>
-            {
-                var typeface = SKTypeface.FromFile(path);
-                if (typeface == null) Log.Line($"{path} cannot be read for its glyphs; its text is drawn as placeholders");
-                return (SKTypeface?)typeface;
-            });
-        }
-        else
-        {
-            file?.Dispose();
-            Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
-        }
+        (_file, _characters) = Open(path);
+        _placeholder = CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
     }
 
-    /// <summary>
-    /// Whether the font has a glyph for <paramref name="codepoint"/> (raylib's default font: printable ASCII; a
-    /// file only raylib can read: none).
-    /// </summary>
-    public bool CanDraw(int codepoint) => _typeface == null
-        ? codepoint is >= 32 and < 127
-        : _typeface.GetAwaiter().GetResult()?.ContainsGlyph(codepoint) ?? false;
+    /// <summary>The mapped font file and its characters; none, with the reason logged, when it cannot be drawn with.</summary>
+    private static (FontFile?, FontCharacterMap?) Open(string? path)
+    {
+        if (path == null) return (null, null);
+        var file = FontFile.Open(path);
+        var characters = file != null && GlyphAtlas.CanRasterise(file.Bytes) ? FontCharacterMap.Read(file) : null;
+        if (characters != null) return (file, characters);
+        file?.Dispose();
+        Log.Line($"{path} is not a font file that can be read; using raylib's default font (Latin only)");
+        return (null, null);
+    }
 
-    private char PlaceholderChar => _placeholder ??= CanDraw(Placeholder) ? Placeholder : PlainPlaceholder;
+    /// <summary>Whether the font has a glyph for <paramref name="codepoint"/> (raylib's default font: printable ASCII).</summary>
+    public bool CanDraw(int codepoint) => _characters?.Contains(codepoint) ?? codepoint is >= 32 and < 127;
 
     public bool IsDefault => _file == null;
 
@@ -86,7 +73,7 @@ internal sealed class FontFace : IDisposable
             if (_missing.Contains(cp) || !CanDraw(cp))
             {
                 _missing.Add(cp);
-                added |= Note(sized, PlaceholderChar);
+                added |= Note(sized, _placeholder);
             }
             else added |= Note(sized, cp);
         }
@@ -114,7 +101,7 @@ internal sealed class FontFace : IDisposable
         var drawable = new StringBuilder(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
-            if (_missing.Contains(rune.Value)) drawable.Append(PlaceholderChar);
+            if (_missing.Contains(rune.Value)) drawable.Append(_placeholder);
             else drawable.Append(rune.ToString());
         }
         return drawable.ToString();
@@ -148,7 +135,6 @@ internal sealed class FontFace : IDisposable
     {
         foreach (var s in _sizes.Values) s.Atlas?.Dispose();
         _sizes.Clear();
-        if (_typeface != null) _typeface.GetAwaiter().GetResult()?.Dispose();
         _file?.Dispose();
     }
 }

@@ -41,9 +41,9 @@ internal sealed class WindowRun : IDisposable
     private Exception? _failure;
 
     /// <summary>
-    /// Starts making, on workers, what needs no window: the game's tables, the fonts (and the painting library under
-    /// them), the sound device, the game's host, its first scene and its first frame, for a window of size
-    /// <paramref name="expected"/>, with that frame's art painted. The window opens meanwhile.
+    /// Starts making, on workers, what needs no window: the game's tables, the fonts, the painting library, the sound
+    /// device, the game's host, its first scene and its first frame, for a window of size <paramref name="expected"/>,
+    /// with that frame's art painted. The window opens meanwhile.
     /// </summary>
     public WindowRun(DesktopOptions options, IReadOnlyList<ScriptEvent>? script, WindowSize expected)
     {
@@ -53,6 +53,9 @@ internal sealed class WindowRun : IDisposable
         GameLaunch.SetUpLog(); // before the tables, which may write to it
         _tablesLoading = Task.Run(() => cfg.ZarloUtils.Tables);
         _fontsMaking = Task.Run(() => new FontSet(GameLaunch.AssetsRoot));
+        // The painting library's first paint looks through the system's fonts, slowly: done aside, before the
+        // first frame's art needs it.
+        _ = Task.Run(() => new SkiaSharp.SKPaint().Dispose());
         _preparing = Task.Run(Prepare);
     }
 
