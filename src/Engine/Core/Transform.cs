@@ -36,6 +36,14 @@ public sealed class Transform
     /// <summary>The ray grid already knows of a change since it last filed this object's colliders.</summary>
     internal bool RayMoved { get; set; }
 
+    /// <summary>
+    /// Counts the times the world matrix was let go: while it is known and the count is the same, nothing of this
+    /// transform or above it has changed since.
+    /// </summary>
+    internal int WorldVersion { get; private set; }
+
+    internal bool WorldKnown => !_worldDirty;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -94,6 +102,7 @@ public sealed class Transform
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        WorldVersion++;
         foreach (var child in _children) child.ForgetWorld();
     }
 

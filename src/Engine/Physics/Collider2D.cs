@@ -35,6 +35,17 @@ public abstract class Collider2D : Component
     internal (int X0, int Y0, int X1, int Y1) RayCells { get; set; }
     internal int RayNumber { get; set; }
 
+    /// <summary>The collider's slot in the world's broad phase, -1 while it is not filed.</summary>
+    internal int BroadSlot = -1;
+
+    /// <summary>
+    /// The world shape and layer as the broad phase last looked, and the transform's
+    /// <see cref="Transform.WorldVersion"/> the shape was worked out at: -1 before the first look and once a size changes.
+    /// </summary>
+    internal Shape2D BroadShape;
+    internal int BroadLayer;
+    internal int BroadShapeVersion = -1;
+
     /// <summary>Takes part in contacts and queries: in a world, enabled, on an active object.</summary>
     internal bool IsLive => WorldIndex >= 0 && !IsDestroyed && IsActiveAndEnabled;
 
@@ -78,6 +89,7 @@ public abstract class Collider2D : Component
     /// <summary>A size or offset changed: a filed collider is refiled before the next ray cast.</summary>
     protected void ShapeChanged()
     {
+        BroadShapeVersion = -1;
         if (RayPlace == RayPlace.Filed) Transform.RayGrid?.NoteMoved(Transform);
     }
 

@@ -7,8 +7,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The colliders and bodies of a host and their contacts. Once per frame, in the physics phase, <see cref="Step"/>
-/// moves the bodies, finds every overlapping pair through a spatial hash (moving or not: a cell trigger that never
-/// moves still sees what walks into it) and compares them with last frame's pairs. For a pair with a trigger, every
+/// moves the bodies, finds every overlapping pair through the broad phase (moving or not: a cell trigger that
+/// never moves still sees what walks into it) and compares them with last frame's pairs. For a pair with a trigger, every
 /// component of both objects gets <see cref="Component.OnTriggerEnter2D"/> when the overlap begins and
 /// <see cref="Component.OnTriggerExit2D"/> when it ends; two solid colliders send
 /// <see cref="Component.OnCollisionEnter2D"/> at the begin. A pair ends when the shapes part, when a collider is
@@ -22,18 +22,18 @@ public sealed class PhysicsWorld2D
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly LayerCollisionMatrix _matrix = new();
-    private readonly SpatialHash _hash = new();
-    private readonly List<long> _candidates = new();
-    /// <summary>The contact key of each candidate that touches, 0 for the others.</summary>
-    private long[] _keys = new long[256];
+    private readonly BroadPhase _broad = new();
+    /// <summary>The touching pairs the broad phase lists this step: those with a side that changed, or all of them.</summary>
+    private readonly List<(Collider2D A, Collider2D B)> _touching = new();
+    /// <summary>Those of them that were not touching before, to be put in order before they begin.</summary>
+    private readonly List<(PairOrder Order, Collider2D A, Collider2D B)> _fresh = new();
+    private static readonly Comparison<(PairOrder Order, Collider2D A, Collider2D B)> FreshOrder = (x, y) => x.Order.CompareTo(y.Order);
     private readonly List<ContactPair> _began = new();
     private readonly List<ContactPair> _ended = new();
     private readonly List<Component> _receivers = new();
     private readonly PointerDispatch _pointer = new();
     private readonly RaycastBuffer _rays = new();
     private readonly RayGrid _rayGrid = new();
-    private LiveCollider[] _live = new LiveCollider[128];
-    private int _liveCount;
     /// <summary>Every pair touching now: its slot by key; the slot holds the pair and the last frame that saw it (0: free).</summary>
     private readonly PackedKeyTable _contactSlots = new();
     private readonly Stack<int> _freeSlots = new();
@@ -52,8 +52,8 @@ public sealed class PhysicsWorld2D
     /// <summary>Side of a broad-phase cell in world units (2 by default); about the size of a typical collider works best.</summary>
     public float CellSize
     {
-        get => _hash.CellSize;
-        set => _hash.CellSize = value;
+        get => _broad.CellSize;
+        set => _broad.CellSize = value;
     }
 
     /// <summary>Lets objects of layers <paramref name="a"/> and <paramref name="b"/> make contacts, or not.</summary>
@@ -80,6 +80,7 @@ public sealed class PhysicsWorld2D
         _colliders.RemoveAt(_colliders.Count - 1);
         c.WorldIndex = -1;
         _rayGrid.Remove(c);
+        _broad.Remove(c);
     }
 
     /// <summary>The scene's objects are all gone: the ray grid lets go of what they left noted.</summary>
@@ -116,7 +117,6 @@ public sealed class PhysicsWorld2D
 
         _frame++;
         _began.Clear();
-        CollectLive();
         FindContacts();
 
         // Last frame's pairs not seen again have ended; their table entries are fetched while the slots are
@@ -156,85 +156,50 @@ public sealed class PhysicsWorld2D
         }
     }
 
-    private void CollectLive()
-    {
-        var n = 0;
-        _hash.Clear();
-        var colliders = CollectionsMarshal.AsSpan(_colliders);
-        for (var i = 0; i < colliders.Length; i++)
-        {
-            FetchAheadOf(colliders, i);
-            var c = colliders[i];
-            if (!c.IsLive || c.PointerOnly) continue;
-            if (n == _live.Length) Array.Resize(ref _live, n * 2);
-            ref var entry = ref _live[n++];
-            entry = new LiveCollider(c, c.WorldShape());
-            _hash.Insert(entry.Shape.Min, entry.Shape.Max, entry.Layer);
-        }
-        // Entries past this frame's end would keep colliders of removed objects alive.
-        if (n < _liveCount) Array.Clear(_live, n, _liveCount - n);
-        _liveCount = n;
-    }
-
-    /// <summary>
-    /// Asks for what the walk over the colliders reads a little before it gets there: a collider some steps
-    /// ahead, the object of one fetched earlier, and the transform of an object fetched earlier still.
-    /// </summary>
-    private static void FetchAheadOf(Span<Collider2D> colliders, int i)
-    {
-        if (i + 3 * CacheHint.Distance / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + 3 * CacheHint.Distance / 2]);
-        if (i + CacheHint.Distance < colliders.Length) CacheHint.Prefetch(colliders[i + CacheHint.Distance].GameObject);
-        if (i + CacheHint.Distance / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + CacheHint.Distance / 2].GameObject.Transform);
-    }
-
-    /// <summary>Stamps this frame's pairs with the frame and collects those that were not touching last frame.</summary>
+    /// <summary>Stamps this frame's pairs with the frame and collects, in order, those that were not touching last frame.</summary>
     private void FindContacts()
     {
-        _candidates.Clear();
-        _hash.FindPairs(_candidates, _matrix);
-        // A first pass keeps the keys of the pairs that touch (0 for the others) and has their table entries
-        // fetched; the lookups of the second pass then find them in cache instead of waiting on each in turn. The
-        // first pass itself asks for the colliders of a candidate a few ahead.
-        var candidates = CollectionsMarshal.AsSpan(_candidates);
-        if (_keys.Length < candidates.Length) _keys = new long[Math.Max(candidates.Length, _keys.Length * 2)];
-        for (var i = 0; i < candidates.Length; i++)
+        _touching.Clear();
+        _broad.Step(_colliders, _matrix, _frame, _touching);
+        if (_broad.ListsAll)
         {
-            if (i + CacheHint.Distance < candidates.Length)
+            foreach (var (a, b) in _touching)
             {
-                var ahead = candidates[i + CacheHint.Distance];
-                CacheHint.Prefetch(ref _live[(int)(ahead >> 32)]);
-                CacheHint.Prefetch(ref _live[(int)(uint)ahead]);
+                ref var slot = ref _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Id, b.Id), out var existed);
+                if (!existed) slot = Begin(a, b);
+                else _slotFrames[slot] = _frame;
             }
-            var packed = candidates[i];
-            ref readonly var a = ref _live[(int)(packed >> 32)];
-            ref readonly var b = ref _live[(int)(uint)packed];
-            var touching = !ReferenceEquals(a.Object, b.Object) && Geometry2D.Overlaps(a.Shape, b.Shape);
-            var key = touching ? ContactPair.KeyOf(a.Id, b.Id) : 0;
-            _keys[i] = key;
-            if (touching) _contactSlots.Prefetch(key);
+            return;
         }
-        for (var i = 0; i < candidates.Length; i++)
+        for (var slot = 0; slot < _slotCount; slot++)
         {
-            var key = _keys[i];
-            if (key == 0) continue;
-            ref var slot = ref _contactSlots.GetOrAdd(key, out var existed);
-            if (existed)
-            {
-                if (_slotFrames[slot] == _frame) continue;
-            }
-            else
-            {
-                ref readonly var a = ref _live[(int)(candidates[i] >> 32)];
-                ref readonly var b = ref _live[(int)(uint)candidates[i]];
-                var trigger = a.IsTrigger || b.IsTrigger;
-                var pair = a.Id < b.Id ? new ContactPair(a.Collider, b.Collider, trigger) : new ContactPair(b.Collider, a.Collider, trigger);
-                slot = TakeSlot();
-                _slotPairs[slot] = pair;
-                _began.Add(pair);
-            }
-            _slotFrames[slot] = _frame;
+            if (_slotFrames[slot] == 0) continue;
+            ref readonly var pair = ref _slotPairs[slot];
+            if (_broad.Unchanged(pair.A, _frame) && _broad.Unchanged(pair.B, _frame)) _slotFrames[slot] = _frame;
         }
+        _fresh.Clear();
+        foreach (var (a, b) in _touching)
+        {
+            var slot = _contactSlots.Get(ContactPair.KeyOf(a.Id, b.Id), -1);
+            if (slot >= 0) _slotFrames[slot] = _frame;
+            else _fresh.Add((_broad.OrderOf(a, b), a, b));
+        }
+        if (_fresh.Count > 1) _fresh.Sort(FreshOrder);
+        foreach (var (_, a, b) in _fresh) _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Id, b.Id), out _) = Begin(a, b);
     }
+
+    /// <summary>A pair that begins touching this frame: its slot, stamped, and its place among the begun.</summary>
+    private int Begin(Collider2D a, Collider2D b)
+    {
+        var trigger = a.IsTrigger || b.IsTrigger;
+        var pair = a.Id < b.Id ? new ContactPair(a, b, trigger) : new ContactPair(b, a, trigger);
+        var slot = TakeSlot();
+        _slotPairs[slot] = pair;
+        _slotFrames[slot] = _frame;
+        _began.Add(pair);
+        return slot;
+    }
+
 
     private int TakeSlot()
     {

@@ -3,38 +3,37 @@ using System.Numerics;
 namespace Engine.Physics;
 
 /// <summary>
-/// Broad phase: items are filed under every grid cell their bounds cover, by layer, and only items sharing a cell
-/// whose layers make contacts and whose bounds overlap (or touch) are paired: a crowd of one layer that makes no
-/// contacts with itself (bullets) costs nothing among itself. A pair is reported once, from the first cell both cover. Items covering
-/// more than <see cref="MaxCellsPerItem"/> cells are tested against every item instead. Cells are visited in
-/// the order items first reached them. Buffers and tables are reused between frames.
+/// The grid of the broad phase, kept between steps: a filed collider has an item, its slot, that holds what a pair
+/// test reads side by side, and an entry under every cell its bounds cover, which stay until its bounds reach other
+/// cells. Colliders covering more than <see cref="MaxCellsPerItem"/> cells are kept apart, in
+/// <see cref="Oversize"/>, to be tested against every collider instead. Freed slots and entries are reused, so a
+/// crowd that comes and goes stops allocating once the grid has room for its largest size.
 /// </summary>
 internal sealed class SpatialHash
 {
     public const int MaxCellsPerItem = 64;
 
-    /// <summary>Cells are numbered within ±2^26 on each axis, so a cell and a layer pack into one key.</summary>
+    /// <summary>Cells are numbered within ±2^26 on each axis, so both fit one key.</summary>
     private const int CellRange = 1 << 26;
 
-    /// <summary>The first entry of each cell and layer's list.</summary>
-    private readonly PackedKeyTable _heads = new();
-    /// <summary>The number of each cell in the order items reached it.</summary>
-    private readonly PackedKeyTable _cellNumbers = new();
-    private long[] _cells = new long[64];
-    /// <summary>The layers present in each numbered cell.</summary>
-    private uint[] _cellLayers = new uint[64];
-    private int _cellCount;
-    private readonly List<int> _oversize = new();
-    private int[] _entryItem = new int[256];
-    private int[] _entryNext = new int[256];
-    private int _entryCount;
-    /// <summary>Each item's bounds and first cell side by side, so a pair test reads one entry per item.</summary>
-    private ItemBounds[] _bounds = new ItemBounds[128];
-    private bool[] _isOversize = new bool[128];
-    private int[] _layer = new int[128];
+    private BroadItem[] _items = new BroadItem[128];
     private int _itemCount;
-    private ItemBounds[] _gathered = new ItemBounds[64];
+    private readonly Stack<int> _freeItems = new();
+
+    /// <summary>
+    /// The first entry of each cell and layer ever reached, one up (0 once it is empty); entries chain on through
+    /// their next. A crowd of a layer that makes no contacts with itself is never walked by its own members.
+    /// </summary>
+    private readonly PackedKeyTable _heads = new();
+    /// <summary>The layers with entries under each cell ever reached.</summary>
+    private readonly PackedKeyTable _cellLayers = new();
+    private Entry[] _entries = new Entry[256];
+    private int _entryCount;
+    private int _freeEntry = -1;
     private float _cellSize = 2f;
+
+    /// <summary>The slots of the filed colliders that cover too many cells to be filed under each.</summary>
+    public List<int> Oversize { get; } = new();
 
     public float CellSize
     {
@@ -47,156 +46,141 @@ internal sealed class SpatialHash
         }
     }
 
+    public ref BroadItem this[int slot] => ref _items[slot];
+
+    /// <summary>Files the collider with its current shape and layer; returns its slot, also kept in <see cref="Collider2D.BroadSlot"/>.</summary>
+    public int File(Collider2D c, in Shape2D shape, int layer)
+    {
+        var slot = _freeItems.Count > 0 ? _freeItems.Pop() : _itemCount++;
+        if (slot == _items.Length) Array.Resize(ref _items, slot * 2);
+        ref var item = ref _items[slot];
+        item = new BroadItem { Collider = c, Object = c.GameObject, Shape = shape, Layer = layer };
+        c.BroadSlot = slot;
+        Enter(slot);
+        return slot;
+    }
+
+    /// <summary>Gives the item its new shape and layer, filed anew when they take it to other cells or lists.</summary>
+    public void Refile(int slot, in Shape2D shape, int layer)
+    {
+        ref var item = ref _items[slot];
+        var (x0, y0, x1, y1) = Cells(shape.Min, shape.Max);
+        var same = layer == item.Layer && x0 == item.X0 && y0 == item.Y0 && x1 == item.X1 && y1 == item.Y1;
+        if (!same) Leave(slot);
+        item.Shape = shape;
+        item.Layer = layer;
+        if (!same) Enter(slot);
+    }
+
+    public void Unfile(Collider2D c)
+    {
+        var slot = c.BroadSlot;
+        Leave(slot);
+        // A freed slot lets go of its collider, so a scene that is gone is not kept here.
+        _items[slot] = default;
+        _freeItems.Push(slot);
+        c.BroadSlot = -1;
+    }
+
+    /// <summary>Forgets every filed collider.</summary>
     public void Clear()
     {
-        _heads.Clear();
-        _cellNumbers.Clear();
-        _cellCount = 0;
-        _oversize.Clear();
-        _entryCount = 0;
+        for (var slot = 0; slot < _itemCount; slot++)
+            if (_items[slot].Collider is { } c) c.BroadSlot = -1;
+        Array.Clear(_items, 0, _itemCount);
         _itemCount = 0;
+        _freeItems.Clear();
+        _heads.Clear();
+        _cellLayers.Clear();
+        _entryCount = 0;
+        _freeEntry = -1;
+        Oversize.Clear();
     }
 
-    /// <summary>Files the next item (items are numbered 0, 1, 2… in the order they are inserted).</summary>
-    public void Insert(Vector2 min, Vector2 max, int layer)
+    /// <summary>The layers with entries under a cell, one bit each.</summary>
+    public uint LayersAt(int x, int y) => (uint)_cellLayers.Get(Key(x, y), 0);
+
+    /// <summary>The first entry of a layer under a cell, or -1; each entry names the next.</summary>
+    public int First(int x, int y, int layer) => _heads.Get(Key(x, y) | (uint)layer, 0) - 1;
+
+    public ref readonly Entry EntryAt(int entry) => ref _entries[entry];
+
+    private void Enter(int slot)
     {
-        var item = _itemCount++;
-        if (item == _bounds.Length)
+        ref var item = ref _items[slot];
+        (item.X0, item.Y0, item.X1, item.Y1) = Cells(item.Shape.Min, item.Shape.Max);
+        item.Oversize = ((long)item.X1 - item.X0 + 1) * ((long)item.Y1 - item.Y0 + 1) > MaxCellsPerItem;
+        if (item.Oversize)
         {
-            Array.Resize(ref _bounds, item * 2);
-            Array.Resize(ref _isOversize, item * 2);
-            Array.Resize(ref _layer, item * 2);
-        }
-        _layer[item] = layer;
-        var x0 = Cell(min.X);
-        var y0 = Cell(min.Y);
-        var x1 = Cell(max.X);
-        var y1 = Cell(max.Y);
-        _bounds[item] = new ItemBounds(item, min, max, x0, y0);
-        var cells = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
-        _isOversize[item] = cells > MaxCellsPerItem;
-        if (_isOversize[item])
-        {
-            _oversize.Add(item);
+            Oversize.Add(slot);
             return;
         }
-        for (var x = x0; x <= x1; x++)
-            for (var y = y0; y <= y1; y++)
+        for (var x = item.X0; x <= item.X1; x++)
+            for (var y = item.Y0; y <= item.Y1; y++)
+            {
+                var e = TakeEntry();
+                var cell = Key(x, y);
+                // Heads are kept one up, so the 0 of a new key reads as an empty list.
+                ref var head = ref _heads.GetOrAdd(cell | (uint)item.Layer, out _);
+                _entries[e] = new Entry(slot, head - 1, item.X0, item.Y0);
+                head = e + 1;
+                _cellLayers.GetOrAdd(cell, out _) |= 1 << item.Layer;
+            }
+    }
+
+    private void Leave(int slot)
+    {
+        ref readonly var item = ref _items[slot];
+        if (item.Oversize)
+        {
+            Oversize.Remove(slot);
+            return;
+        }
+        for (var x = item.X0; x <= item.X1; x++)
+            for (var y = item.Y0; y <= item.Y1; y++)
             {
                 var cell = Key(x, y);
-                AddEntry(cell | (uint)layer, item);
-                var number = NumberOf(cell); // first: it may grow the array
-                _cellLayers[number] |= 1u << layer;
-            }
-    }
-
-    /// <summary>Adds every pair of touching bounds whose layers collide (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
-    public void FindPairs(List<long> pairs, LayerCollisionMatrix matrix)
-    {
-        for (var n = 0; n < _cellCount; n++)
-        {
-            var cell = _cells[n];
-            for (var rest = _cellLayers[n]; rest != 0; rest &= rest - 1)
-            {
-                var la = BitOperations.TrailingZeroCount(rest);
-                var headA = _heads.Get(cell | (uint)la, -1);
-                if (matrix.Collides(la, la)) PairWithin(cell, headA, pairs);
-                for (var others = rest & (rest - 1); others != 0; others &= others - 1)
+                ref var head = ref _heads.GetOrAdd(cell | (uint)item.Layer, out _);
+                var previous = -1;
+                var e = head - 1;
+                while (_entries[e].Slot != slot)
                 {
-                    var lb = BitOperations.TrailingZeroCount(others);
-                    if (matrix.Collides(la, lb)) PairAcross(cell, headA, _heads.Get(cell | (uint)lb, -1), pairs);
+                    previous = e;
+                    e = _entries[e].Next;
                 }
-            }
-        }
-        foreach (var big in _oversize)
-            for (var other = 0; other < _itemCount; other++)
-            {
-                if (other == big || (_isOversize[other] && other < big) || !matrix.Collides(_layer[big], _layer[other]) || !Touch(big, other)) continue;
-                pairs.Add(Pack(big, other));
+                if (previous < 0) head = _entries[e].Next + 1;
+                else _entries[previous].Next = _entries[e].Next;
+                _entries[e].Next = _freeEntry;
+                _freeEntry = e;
+                if (head == 0) _cellLayers.GetOrAdd(cell, out _) &= ~(1 << item.Layer);
             }
     }
 
-    private void PairWithin(long cell, int head, List<long> pairs)
+    private int TakeEntry()
     {
-        var n = Gather(head);
-        for (var i = 0; i < n; i++)
-            for (var j = i + 1; j < n; j++)
-                TryPair(cell, in _gathered[i], in _gathered[j], pairs);
-    }
-
-    private void PairAcross(long cell, int headA, int headB, List<long> pairs)
-    {
-        var n = Gather(headB);
-        for (var e1 = headA; e1 >= 0; e1 = _entryNext[e1])
+        if (_freeEntry >= 0)
         {
-            ref readonly var a = ref _bounds[_entryItem[e1]];
-            for (var j = 0; j < n; j++) TryPair(cell, in a, in _gathered[j], pairs);
+            var e = _freeEntry;
+            _freeEntry = _entries[e].Next;
+            return e;
         }
+        if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entryCount * 2);
+        return _entryCount++;
     }
 
-    /// <summary>Copies the bounds of a cell's list, in list order, side by side, so the pair loops read them in a row.</summary>
-    private int Gather(int head)
-    {
-        var n = 0;
-        for (var e = head; e >= 0; e = _entryNext[e])
-        {
-            if (n == _gathered.Length) Array.Resize(ref _gathered, n * 2);
-            _gathered[n++] = _bounds[_entryItem[e]];
-        }
-        return n;
-    }
-
-    /// <summary>Adds the pair when it touches and <paramref name="cell"/> is the first cell both cover.</summary>
-    private static void TryPair(long cell, in ItemBounds a, in ItemBounds b, List<long> pairs)
-    {
-        if (a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y
-            && Key(Math.Max(a.CellX, b.CellX), Math.Max(a.CellY, b.CellY)) == cell)
-            pairs.Add(Pack(a.Item, b.Item));
-    }
-
-    private bool Touch(int a, int b)
-    {
-        ref readonly var p = ref _bounds[a];
-        ref readonly var q = ref _bounds[b];
-        return p.Min.X <= q.Max.X && q.Min.X <= p.Max.X && p.Min.Y <= q.Max.Y && q.Min.Y <= p.Max.Y;
-    }
-
-    private void AddEntry(long key, int item)
-    {
-        if (_entryCount == _entryItem.Length)
-        {
-            Array.Resize(ref _entryItem, _entryCount * 2);
-            Array.Resize(ref _entryNext, _entryCount * 2);
-        }
-        var e = _entryCount++;
-        _entryItem[e] = item;
-        ref var head = ref _heads.GetOrAdd(key, out var existed);
-        _entryNext[e] = existed ? head : -1;
-        head = e;
-    }
-
-    /// <summary>The cell's number, given in the order cells are first reached.</summary>
-    private int NumberOf(long cell)
-    {
-        ref var number = ref _cellNumbers.GetOrAdd(cell, out var existed);
-        if (existed) return number;
-        if (_cellCount == _cells.Length)
-        {
-            Array.Resize(ref _cells, _cellCount * 2);
-            Array.Resize(ref _cellLayers, _cellCount * 2);
-        }
-        number = _cellCount++;
-        _cells[number] = cell;
-        _cellLayers[number] = 0;
-        return number;
-    }
+    private (int, int, int, int) Cells(Vector2 min, Vector2 max) => (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
 
     private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / _cellSize), -CellRange, CellRange - 1);
 
     /// <summary>A cell's key, never 0, with five low bits left free for a layer.</summary>
     private static long Key(int x, int y) => (((long)(x + CellRange) << 28) | (uint)(y + CellRange + 1)) << 5;
 
-    private static long Pack(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
-
-    private readonly record struct ItemBounds(int Item, Vector2 Min, Vector2 Max, int CellX, int CellY);
+    /// <summary>An item under one cell, with its first cell, which tells whether the pair is looked at here.</summary>
+    public struct Entry(int slot, int next, int x0, int y0)
+    {
+        public readonly int Slot = slot;
+        public int Next = next;
+        public readonly int X0 = x0;
+        public readonly int Y0 = y0;
+    }
 }
