@@ -24,6 +24,7 @@ public sealed class GameHost
     private readonly OrderedSet<ILateTick> _lateTickers = new();
     private readonly OrderedSet<IPausedTick> _pausedTickers = new();
     private readonly List<IPointerLayer> _pointerLayers = new();
+    private IPointerLayer[] _layersNow = new IPointerLayer[4];
     private string? _pendingScene;
     private bool _audioHeld;
 
@@ -147,7 +148,7 @@ public sealed class GameHost
             scene.RunUpdates();
         }
 
-        foreach (var layer in _pointerLayers.ToArray()) layer.DispatchPointer(Input);
+        foreach (var layer in PointerLayersNow()) layer.DispatchPointer(Input);
         if (MainCamera != null)
         {
             var w = MainCamera.ScreenToWorldPoint(Input.PointerPosition);
@@ -160,7 +161,7 @@ public sealed class GameHost
 
         var dt = Clock.DeltaTime;
         Tweens.Tick(dt);
-        foreach (var layer in _pointerLayers.ToArray()) layer.Tick(dt);
+        foreach (var layer in PointerLayersNow()) layer.Tick(dt);
         var lateTickers = _lateTickers.Items;
         for (var i = 0; i < lateTickers.Count; i++) lateTickers[i].LateTick(dt);
         Audio.Update(dt);
@@ -177,10 +178,24 @@ public sealed class GameHost
             var t = pausedTickers[i];
             if (t is Component { IsActiveAndEnabled: true, IsDestroyed: false }) t.PausedTick();
         }
-        foreach (var layer in _pointerLayers.ToArray()) layer.DispatchPointer(Input);
+        foreach (var layer in PointerLayersNow()) layer.DispatchPointer(Input);
         var dt = Clock.StepDeltaTime;
-        foreach (var layer in _pointerLayers.ToArray()) layer.Tick(dt);
+        foreach (var layer in PointerLayersNow()) layer.Tick(dt);
         Audio.Update(dt);
+    }
+
+    /// <summary>
+    /// The pointer layers as they are at the start of a phase, in a buffer kept between phases: a layer added or
+    /// removed during the phase counts from the next.
+    /// </summary>
+    private ReadOnlySpan<IPointerLayer> PointerLayersNow()
+    {
+        var n = _pointerLayers.Count;
+        if (_layersNow.Length < n) _layersNow = new IPointerLayer[n * 2];
+        _pointerLayers.CopyTo(_layersNow);
+        // A layer removed meanwhile is not kept alive by the buffer.
+        Array.Clear(_layersNow, n, _layersNow.Length - n);
+        return _layersNow.AsSpan(0, n);
     }
 
     /// <summary>Steps <paramref name="frames"/> frames of <paramref name="deltaTime"/> each.</summary>

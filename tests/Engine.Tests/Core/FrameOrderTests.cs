@@ -33,8 +33,14 @@ public class FrameOrderTests
     private sealed class Layer : IPointerLayer
     {
         public List<string> Log;
-        public void DispatchPointer(InputState input) => Log.Add("pointer");
-        public void Tick(float deltaTime) => Log.Add("ui-tick");
+        public string Name = "";
+        public Action OnPointer;
+        public void DispatchPointer(InputState input)
+        {
+            Log.Add("pointer" + Name);
+            OnPointer?.Invoke();
+        }
+        public void Tick(float deltaTime) => Log.Add("ui-tick" + Name);
         public void Draw(DrawList list) { }
     }
 
@@ -56,5 +62,29 @@ public class FrameOrderTests
         host.Step();
 
         Assert.Equal(new[] { "start", "update", "pointer", "routine", "invoke", "ui-tick", "late", "physics", "destroy" }, log);
+    }
+
+    [Fact]
+    public void ALayerAddedOrRemovedWhileTheLayersTakeThePointerCountsFromTheNextPhase()
+    {
+        var log = new List<string>();
+        var host = new HeadlessHost();
+        host.Host.NewEmptyScene();
+        var b = new Layer { Log = log, Name = " b" };
+        var c = new Layer { Log = log, Name = " c" };
+        var a = new Layer { Log = log, Name = " a" };
+        a.OnPointer = () =>
+        {
+            host.Host.RemovePointerLayer(b);
+            host.Host.AddPointerLayer(c);
+            a.OnPointer = null;
+        };
+        host.Host.AddPointerLayer(a);
+        host.Host.AddPointerLayer(b);
+
+        host.Step();
+        host.Step();
+
+        Assert.Equal(new[] { "pointer a", "pointer b", "ui-tick a", "ui-tick c", "pointer a", "pointer c", "ui-tick a", "ui-tick c" }, log);
     }
 }
