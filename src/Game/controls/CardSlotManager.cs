@@ -37,5 +37,11 @@ public sealed class CardSlotManager : SceneSingleton<CardSlotManager>
 
     public CardEntity GetSelectedCard() => cardList.Find(c => c.Selected);
 
-    public CardEntity GetCardById(int id) => cardList.Find(c => c.id == id);
+    /// <summary>The first card of the tray with <paramref name="id"/>, or null. Plants ask every frame: no closure is made.</summary>
+    public CardEntity GetCardById(int id)
+    {
+        foreach (var card in cardList)
+            if (card.id == id) return card;
+        return null;
+    }
 }
