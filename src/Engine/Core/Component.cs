@@ -45,9 +45,11 @@ public abstract class Component
     private ContactHooks? _contactHooks;
 
     /// <summary>The object this component is on; a component is attached when it is added to one.</summary>
-    public GameObject GameObject =>
-        _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
+    // The throw stays out of the getter, which is then small enough to be inlined wherever it is read.
+    public GameObject GameObject => _gameObject ?? NotAttached();
     public Transform Transform => GameObject.Transform;
+
+    private GameObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
     public bool Enabled
     {
