@@ -10,7 +10,8 @@ namespace Engine.Core;
 /// over the template's public fields, fields marked <see cref="CopyAttribute"/> and public auto-properties with a
 /// setter. Lists and arrays are copied element by element; references to objects, transforms and components inside
 /// the copied tree are remapped to the copy, references outside it are shared; dictionaries, sets, queues, stacks,
-/// delegates and private state are not copied. The field plan of each type is built once and cached.
+/// delegates and private state are not copied. The field plan of each type is built at its first copy and run
+/// interpreted, then compiled once the type is copied often.
 /// </summary>
 public static class ObjectCopier
 {
@@ -39,8 +40,14 @@ public static class ObjectCopier
     /// <summary>A remap kept between copies on this thread; a copy made while another is under way takes a new one.</summary>
     [ThreadStatic] private static Remap? _spareRemap;
 
-    private static readonly ConcurrentDictionary<Type, FieldCopy[]> Plans = new();
-    private static readonly ConcurrentDictionary<Type, Func<Component>> Constructors = new();
+    /// <summary>
+    /// Copies of a type after which its plan is compiled: compiling costs about as much as a few hundred
+    /// interpreted copies, and most types are copied a handful of times in a whole battle.
+    /// </summary>
+    internal const int CopiesBeforeCompiling = 32;
+
+    private static readonly ConcurrentDictionary<Type, Plan> Plans = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInvoker> Constructors = new();
 
     /// <summary>A detached copy of <paramref name="template"/> and its descendants, without awaking anything.</summary>
     public static GameObject Copy(GameObject template)
@@ -74,7 +81,7 @@ public static class ObjectCopier
         foreach (var c in source.Components)
         {
             if (c.IsDestroyed) continue;
-            var cc = Constructors.GetOrAdd(c.GetType(), MakeConstructor)();
+            var cc = (Component)Constructors.GetOrAdd(c.GetType(), MakeConstructor).Invoke();
             cc.Enabled = c.Enabled;
             copy.AddComponent(cc);
             remap.Components[c] = cc;
@@ -88,20 +95,29 @@ public static class ObjectCopier
         return copy;
     }
 
-    private static Func<Component> MakeConstructor(Type type)
+    private static ConstructorInvoker MakeConstructor(Type type) => ConstructorInvoker.Create(
+        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+        ?? throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be copied"));
+
+    /// <summary>The steps copying a type's fields: interpreted for its first copies, compiled once it is copied often.</summary>
+    private static FieldCopy[] PlanFor(Type type)
     {
-        var ctor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
-                   ?? throw new InvalidOperationException($"{type.Name} needs a parameterless constructor to be copied");
-        return Expression.Lambda<Func<Component>>(Expression.Convert(Expression.New(ctor), typeof(Component))).Compile();
+        var plan = Plans.GetOrAdd(type, static t => new Plan(BuildPlan(t, interpret: true)));
+        if (Interlocked.Increment(ref plan.Copies) == CopiesBeforeCompiling) plan.Steps = BuildPlan(type, interpret: false);
+        return plan.Steps;
     }
 
-    private static FieldCopy[] PlanFor(Type type) => Plans.GetOrAdd(type, BuildPlan);
+    private sealed class Plan(FieldCopy[] steps)
+    {
+        public volatile FieldCopy[] Steps = steps;
+        public int Copies;
+    }
 
     /// <summary>
     /// One compiled step assigning every copied field at once (compiling a step per field cost more than the
     /// copies themselves), then one step per read-only backing field, which only reflection can write.
     /// </summary>
-    private static FieldCopy[] BuildPlan(Type type)
+    private static FieldCopy[] BuildPlan(Type type, bool interpret)
     {
         var src = Expression.Parameter(typeof(object), "source");
         var dst = Expression.Parameter(typeof(object), "target");
@@ -121,11 +137,11 @@ public static class ObjectCopier
                            || f.GetCustomAttribute<CopyAttribute>() != null
                            || publicAutoProps.Contains(f.Name);
                 if (!take || ValueFor(f, src, remap) is not { } value) continue;
-                if (f.IsInitOnly) steps.Add(ReflectedAssign(f, value, src, remap));
+                if (f.IsInitOnly) steps.Add(ReflectedAssign(f, value, src, remap, interpret));
                 else assignments.Add(Expression.Assign(Expression.Field(Expression.Convert(dst, f.DeclaringType!), f), value));
             }
         }
-        if (assignments.Count > 0) steps.Insert(0, Expression.Lambda<FieldCopy>(Expression.Block(assignments), src, dst, remap).Compile());
+        if (assignments.Count > 0) steps.Insert(0, Expression.Lambda<FieldCopy>(Expression.Block(assignments), src, dst, remap).Compile(interpret));
         return steps.ToArray();
     }
 
@@ -184,9 +200,9 @@ public static class ObjectCopier
     }
 
     // A read-only backing field cannot be assigned in an expression; reflection writes it.
-    private static FieldCopy ReflectedAssign(FieldInfo f, Expression value, ParameterExpression src, ParameterExpression remap)
+    private static FieldCopy ReflectedAssign(FieldInfo f, Expression value, ParameterExpression src, ParameterExpression remap, bool interpret)
     {
-        var read = Expression.Lambda<Func<object, Remap, object?>>(Expression.Convert(value, typeof(object)), src, remap).Compile();
+        var read = Expression.Lambda<Func<object, Remap, object?>>(Expression.Convert(value, typeof(object)), src, remap).Compile(interpret);
         return (s, d, r) => f.SetValue(d, read(s, r));
     }
 }

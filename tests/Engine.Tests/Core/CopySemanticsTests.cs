@@ -247,4 +247,48 @@ public class CopySemanticsTests
         Assert.True(copy.ActiveSelf);
         Assert.Equal(10, copy.GetComponent<Body>().AwakeHealth);
     }
+
+    // Copied only by the test below, so its first copies are sure to run the plan interpreted and the later compiled.
+    private sealed class Twin : Component
+    {
+        public int health;
+        public List<GameObject> parts = new();
+        public Twin partner;
+        public GameObject outside;
+        public int Rank { get; init; }
+        public Transform Holder { get; init; }
+        private int _privateState = 1;
+
+        public int PrivateState { get => _privateState; set => _privateState = value; }
+    }
+
+    [Fact]
+    public void CopiesMadeBeforeAndAfterThePlanIsCompiledAreTheSame()
+    {
+        var outside = new GameObject("Outside");
+        var root = new GameObject("Pair");
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        var partner = child.AddComponent<Twin>();
+        var twin = root.AddComponent<Twin>();
+        twin.health = 7;
+        twin.parts.Add(child);
+        twin.partner = partner;
+        twin.outside = outside;
+        twin.PrivateState = 5;
+        typeof(Twin).GetProperty(nameof(Twin.Rank))!.SetValue(twin, 3);
+        typeof(Twin).GetProperty(nameof(Twin.Holder))!.SetValue(twin, child.Transform);
+
+        for (var i = 0; i < 2 * ObjectCopier.CopiesBeforeCompiling; i++)
+        {
+            var copy = ObjectCopier.Copy(root);
+            var t = copy.GetComponent<Twin>();
+            var copiedChild = copy.Transform.GetChild(0);
+            var what = $"copy {i}";
+            Assert.True(t.health == 7 && t.Rank == 3 && t.PrivateState == 1, what);
+            Assert.True(ReferenceEquals(copiedChild.GameObject, Assert.Single(t.parts)) && !ReferenceEquals(twin.parts, t.parts), what);
+            Assert.True(ReferenceEquals(copiedChild.GameObject.GetComponent<Twin>(), t.partner) && ReferenceEquals(copiedChild, t.Holder), what);
+            Assert.True(ReferenceEquals(outside, t.outside), what);
+        }
+    }
 }
