@@ -21,14 +21,16 @@ public static class LawnWatch
         return false;
     }
 
-    /// <summary>The live zombies on the lawn, bosses too, with the cell each stands in.</summary>
-    public static IEnumerable<(int Row, int Column, ZombieEntity Zombie)> Zombies(GrassManager grass)
+    /// <summary>The live zombies on the lawn, bosses too, with the cell each stands in, row by row.</summary>
+    public static List<(int Row, int Column, ZombieEntity Zombie)> Zombies(GrassManager grass)
     {
+        var zombies = new List<(int Row, int Column, ZombieEntity Zombie)>();
         foreach (var row in grass.grassEntity.grassZombieList)
         {
             foreach (var zombie in row.zombieObjList.Entities)
-                if (Counts(grass, zombie)) yield return (row.rowIndex, zombie.columnIndex, zombie);
+                if (Counts(grass, zombie)) zombies.Add((row.rowIndex, zombie.columnIndex, zombie));
         }
+        return zombies;
     }
 
     // A live zombie standing in a lawn column.

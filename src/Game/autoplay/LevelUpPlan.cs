@@ -18,8 +18,14 @@ public static class LevelUpPlan
     private static readonly int[] Shooters = { PlantingPlan.Shooter, PlantingPlan.BarrelShooter, PlantingPlan.Thrower };
 
     /// <summary>The sun kept back for planting: the highest cost among the tray's cards that the plan plants.</summary>
-    public static int Reserve(CardSlotManager tray) =>
-        PlantingPlan.Current.Select(o => tray.GetCardById(o.Card)?.sun ?? 0).DefaultIfEmpty(0).Max();
+    public static int Reserve(CardSlotManager tray)
+    {
+        var order = PlantingPlan.Current;
+        if (order.Count == 0) return 0;
+        var most = int.MinValue;
+        foreach (var (card, _, _) in order) most = Math.Max(most, tray.GetCardById(card)?.sun ?? 0);
+        return most;
+    }
 
     /// <summary>The plant to level up now, or null when none may be or can be paid for above the reserve.</summary>
     public static PlantEntity Next(CardSlotManager tray, GrassManager grass, LevelManager levels, int sun)

@@ -1,6 +1,7 @@
 using CardSlot;
 using Grass.Manager;
 using Plant.Entity;
+using Zombie.Entity;
 
 namespace Game.Autoplay;
 
@@ -46,13 +47,16 @@ public static class PlantingPlan
     /// <summary>The next planting, or null when there is none to make now.</summary>
     public static (CardEntity Card, int Row, int Column)? Next(CardSlotManager tray, GrassManager grass, int sun)
     {
+        List<(int Row, int Column, ZombieEntity Zombie)> zombies = null;
         foreach (var row in RowOrder)
         {
             if (!grass.HasZombieByRow(row) || HasShooter(grass, row)) continue;
             // Ahead of the row's zombies if it can be, where it shoots them; else where nothing bites it soon.
-            var first = LawnWatch.Zombies(grass).Where(z => z.Row == row).Select(z => z.Column).DefaultIfEmpty(grass.columnCount).Min();
-            var column = ShooterColumns.Where(c => grass.GetPlantByIndex(row, c) == null && !LawnWatch.AtMouth(grass, row, c))
-                .OrderBy(c => c + 1 < first ? 0 : 1).FirstOrDefault(-1);
+            zombies ??= LawnWatch.Zombies(grass);
+            var first = grass.columnCount;
+            foreach (var z in zombies)
+                if (z.Row == row) first = Math.Min(first, z.Column);
+            var column = ShooterColumn(grass, row, first);
             var card = tray.GetCardById(Shooter);
             if (column >= 0 && card != null && !card.isCoolDown) return card.sun <= sun ? (card, row, column) : null;
         }
@@ -65,6 +69,19 @@ public static class PlantingPlan
             return card.sun <= sun ? (card, row, column) : null;
         }
         return null;
+    }
+
+    // The first free column of the shooter columns ahead of the row's first zombie, else the first free one, or -1.
+    private static int ShooterColumn(GrassManager grass, int row, int first)
+    {
+        var behind = -1;
+        foreach (var c in ShooterColumns)
+        {
+            if (grass.GetPlantByIndex(row, c) != null || LawnWatch.AtMouth(grass, row, c)) continue;
+            if (c + 1 < first) return c;
+            if (behind < 0) behind = c;
+        }
+        return behind;
     }
 
     private static bool HasShooter(GrassManager grass, int row)

@@ -30,17 +30,33 @@ public static class ThreatPlan
     /// <summary>A boss down to this health is worth the strikes it mostly shrugs off.</summary>
     public const int FinishHealth = 1000;
 
+    /// <summary>The strikes tried on a weak boss, in turn.</summary>
+    private static readonly int[] Strikes = { Crusher, HoppingCrusher, Bomb };
+
+    private static readonly Comparison<(int Row, int Count, int FirstSeen, int Front)> FullestFirst =
+        (x, y) => x.Count != y.Count ? y.Count.CompareTo(x.Count) : x.FirstSeen.CompareTo(y.FirstSeen);
+
     /// <summary>The planting to make, or null when there is none. The caller waits for the sun it costs.</summary>
     public static (CardEntity Card, int Row, int Column)? Next(CardSlotManager tray, GrassManager grass)
     {
-        var bosses = LawnWatch.Zombies(grass).Where(z => z.Zombie.type == ZombieType.Boss).ToList();
-        var weak = bosses.Where(z => z.Zombie.currentHealth <= FinishHealth).ToList();
-        foreach (var id in new[] { Crusher, HoppingCrusher, Bomb })
+        var zombies = LawnWatch.Zombies(grass);
+        var bosses = new List<(int Row, int Column, ZombieEntity Zombie)>();
+        var weak = new List<(int Row, int Column, ZombieEntity Zombie)>();
+        var crowd = new List<(int Row, int Column, ZombieEntity Zombie)>();
+        foreach (var z in zombies)
+        {
+            if (z.Zombie.type != ZombieType.Boss) crowd.Add(z);
+            else
+            {
+                bosses.Add(z);
+                if (z.Zombie.currentHealth <= FinishHealth) weak.Add(z);
+            }
+        }
+        foreach (var id in Strikes)
             if (Ready(tray, id) is { } card && CrushCell(grass, weak, int.MaxValue) is var (row, column)) return (card, row, column);
         var wall = Ready(tray, PlantingPlan.Wall);
         if (wall != null && WallCell(grass, bosses) is var (boss, at)) return (wall, boss, at);
 
-        var crowd = LawnWatch.Zombies(grass).Where(z => z.Zombie.type != ZombieType.Boss).ToList();
         if (crowd.Count == 0) return null;
         if (Ready(tray, HoppingCrusher) is { } hopper && HopCell(grass, crowd) is var (hr, hc)) return (hopper, hr, hc);
         if (Ready(tray, Bomb) is { } bomb && BombCell(grass, crowd) is var (br, bc)) return (bomb, br, bc);
@@ -71,17 +87,34 @@ public static class ThreatPlan
         return best;
     }
 
-    /// <summary>The rows holding a crowd, the fullest first.</summary>
-    private static IEnumerable<IGrouping<int, (int Row, int Column, ZombieEntity Zombie)>> CrowdedRows(
-        List<(int Row, int Column, ZombieEntity Zombie)> crowd) =>
-        crowd.GroupBy(z => z.Row).Where(g => g.Count() >= Crowd).OrderByDescending(g => g.Count());
+    /// <summary>
+    /// The rows of <paramref name="zombies"/> holding at least <paramref name="least"/> of them, the fullest first
+    /// and, among rows as full, the one whose zombie came first in the list; with each row's foremost column.
+    /// </summary>
+    private static List<(int Row, int Front)> RowsByCount(List<(int Row, int Column, ZombieEntity Zombie)> zombies, int least)
+    {
+        var rows = new List<(int Row, int Count, int FirstSeen, int Front)>();
+        for (var i = 0; i < zombies.Count; i++)
+        {
+            var (row, column, _) = zombies[i];
+            var at = 0;
+            while (at < rows.Count && rows[at].Row != row) at++;
+            if (at == rows.Count) rows.Add((row, 1, i, column));
+            else rows[at] = (row, rows[at].Count + 1, rows[at].FirstSeen, Math.Min(rows[at].Front, column));
+        }
+        rows.Sort(FullestFirst);
+        var kept = new List<(int Row, int Front)>();
+        foreach (var r in rows)
+            if (r.Count >= least) kept.Add((r.Row, r.Front));
+        return kept;
+    }
 
     private static (int Row, int Column)? HopCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> crowd)
     {
-        foreach (var row in CrowdedRows(crowd))
+        foreach (var (row, front) in RowsByCount(crowd, Crowd))
         {
-            var column = row.Min(z => z.Column) - 1;
-            if (column >= 0 && grass.GetPlantByIndex(row.Key, column) == null) return (row.Key, column);
+            var column = front - 1;
+            if (column >= 0 && grass.GetPlantByIndex(row, column) == null) return (row, column);
         }
         return null;
     }
@@ -89,25 +122,28 @@ public static class ThreatPlan
     // In front of the nearest zombie first, then its own cell, then behind it.
     private static (int Row, int Column)? CrushCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> targets, int columns)
     {
-        foreach (var (row, column, _) in targets.Where(z => z.Column < columns).OrderBy(z => z.Column))
-        {
-            foreach (var c in new[] { column - 1, column, column + 1 })
-                if (c >= 0 && c < grass.columnCount && grass.GetPlantByIndex(row, c) == null) return (row, c);
-        }
+        // Nearest first: column by column, in list order within a column.
+        for (var nearest = 0; nearest < Math.Min(columns, grass.columnCount); nearest++)
+            foreach (var (row, column, _) in targets)
+            {
+                if (column != nearest) continue;
+                for (var c = column - 1; c <= column + 1; c++)
+                    if (c >= 0 && c < grass.columnCount && grass.GetPlantByIndex(row, c) == null) return (row, c);
+            }
         return null;
     }
 
     // Just in front of the row's foremost plant, with a free cell left before the first zombie; never a second wall.
     private static (int Row, int Column)? WallCell(GrassManager grass, List<(int Row, int Column, ZombieEntity Zombie)> crowd)
     {
-        foreach (var row in crowd.GroupBy(z => z.Row).OrderByDescending(g => g.Count()))
+        foreach (var (row, first) in RowsByCount(crowd, 1))
         {
             var front = -1;
             for (var column = 0; column < grass.columnCount; column++)
-                if (grass.GetPlantByIndex(row.Key, column) != null) front = column;
-            if (front < 0 || grass.GetPlantEntityByIndex(row.Key, front)?.id == PlantingPlan.Wall) continue;
+                if (grass.GetPlantByIndex(row, column) != null) front = column;
+            if (front < 0 || grass.GetPlantEntityByIndex(row, front)?.id == PlantingPlan.Wall) continue;
             var cell = front + 1;
-            if (cell + 1 < row.Min(z => z.Column)) return (row.Key, cell);
+            if (cell + 1 < first) return (row, cell);
         }
         return null;
     }

@@ -39,10 +39,13 @@ public class ThreatPlanTests
     {
         // what is set up, zombies, plants, cards cooling down, the planting chosen as "card row column"
         { "a crowded row: the hopper just in front of it", new[] { "1:5", "1:6", "1:7" }, new string[0], new int[0], "1008 1 4" },
+        { "the fuller of two crowded rows gets the hopper", new[] { "1:5", "1:6", "1:7", "3:5", "3:6", "3:7", "3:8" }, new string[0], new int[0], "1008 3 4" },
+        { "of two rows as crowded, the upper one gets the hopper", new[] { "3:5", "3:6", "3:7", "1:5", "1:6", "1:7" }, new string[0], new int[0], "1008 1 4" },
         { "the hopper's cell is taken: the bomb", new[] { "1:5", "1:6", "1:7" }, new[] { "1002 1 4" }, new int[0], "1003 0 6" },
         { "the bomb on the first block of the most zombies", new[] { "1:5", "1:6", "2:6", "4:8" }, new string[0], new[] { 1008 }, "1003 1 5" },
         { "two zombies are no crowd", new[] { "1:7", "3:8" }, new string[0], new int[0], "none" },
         { "the crusher in front of the zombie nearest the house", new[] { "3:4", "1:2" }, new string[0], new int[0], "1005 1 1" },
+        { "of two zombies as near, the crusher goes to the upper one", new[] { "3:2", "1:2" }, new string[0], new int[0], "1005 1 1" },
         { "the crusher on the zombie's own cell", new[] { "1:2" }, new[] { "1001 1 1" }, new int[0], "1005 1 2" },
         { "a far zombie: a wall before the foremost plant", new[] { "2:7" }, new[] { "1002 2 2" }, new int[0], "1004 2 3" },
         { "the row already has its wall", new[] { "2:7" }, new[] { "1002 2 2", "1004 2 3" }, new int[0], "none" },
