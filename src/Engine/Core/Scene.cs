@@ -111,7 +111,7 @@ public sealed class Scene
     /// <summary>Start phase: every enabled, active component not started yet.</summary>
     internal void RunStarts()
     {
-        if (_pendingStart.Count == 0) return;
+        if (!AnyToStart()) return;
         using var batch = new Snapshot<Component>(_pendingStart);
         foreach (var c in batch.Items)
         {
@@ -121,6 +121,14 @@ public sealed class Scene
             c.Start();
         }
         _pendingStart.RemoveAll(c => c.Started);
+    }
+
+    // Components of inactive objects wait here for many frames: most frames have nothing to start or drop.
+    private bool AnyToStart()
+    {
+        foreach (var c in CollectionsMarshal.AsSpan(_pendingStart))
+            if (c.IsDestroyed || c.IsActiveAndEnabled) return true;
+        return false;
     }
 
     /// <summary>Update phase over the components that were awake when the phase began.</summary>

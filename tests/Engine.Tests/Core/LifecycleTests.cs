@@ -112,6 +112,30 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void DisabledComponentsLeftWaitingStartWhenEnabledInTheOrderTheyWoke()
+    {
+        var (host, scene) = NewHost();
+        var recorders = new[] { "a", "b", "c", "d" }.Select(id =>
+        {
+            var r = scene.Create(id).AddComponent<Recorder>();
+            r.Id = id;
+            r.Enabled = false;
+            return r;
+        }).ToArray();
+        host.Step(3);
+        Assert.DoesNotContain(Recorder.Log, l => l.Contains("Start"));
+
+        // The last one alone, then two together: the one that woke first starts first.
+        recorders[3].Enabled = true;
+        host.Step();
+        recorders[1].Enabled = true;
+        recorders[0].Enabled = true;
+        host.Step(2);
+
+        Assert.Equal(new[] { "d.Start@4", "a.Start@5", "b.Start@5" }, Recorder.Log.Where(l => l.Contains("Start")));
+    }
+
+    [Fact]
     public void DeactivatingAnObjectDisablesItsTreeAndReactivatingEnablesIt()
     {
         var (host, scene) = NewHost();
