@@ -10,47 +10,53 @@ namespace Engine.Rendering;
 /// </summary>
 internal static class WorldDrawer
 {
-    private readonly struct Entry(int order, int sequence, object item)
-    {
-        public readonly int Order = order;
-        public readonly int Sequence = sequence;
-        public readonly object Item = item;
-    }
-
-    private static readonly Comparison<Entry> ByOrder = (a, b) =>
-        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-
-    [ThreadStatic] private static List<Entry>? _entries;
+    // Sorted by a key of sorting order (high half) and wake sequence (low half): a plain integer sort, stable
+    // because no two keys are equal.
+    [ThreadStatic] private static long[]? _keys;
+    [ThreadStatic] private static object[]? _items;
 
     public static void Build(GameHost host, DrawList list)
     {
         var camera = host.MainCamera;
         if (camera == null) return;
-        var entries = _entries ??= new List<Entry>();
-        entries.Clear();
         var renderers = host.Renderers.All;
+        var emitters = EmitterSet.Of(host).All;
+        var most = renderers.Count + emitters.Count;
+        if (_keys == null || _keys.Length < most)
+        {
+            _keys = new long[Math.Max(most, 2 * (_keys?.Length ?? 0))];
+            _items = new object[_keys.Length];
+        }
+        var keys = _keys;
+        var items = _items!;
+        var n = 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Sprite != null && !r.IsDestroyed && r.IsActiveAndEnabled) entries.Add(new Entry(r.SortingOrder, i, r));
+            if (r.Sprite == null || r.IsDestroyed || !r.IsActiveAndEnabled) continue;
+            keys[n] = Key(r.SortingOrder, i);
+            items[n++] = r;
         }
-        var emitters = EmitterSet.Of(host).All;
         for (var i = 0; i < emitters.Count; i++)
         {
             var e = emitters[i];
-            if (e.ParticleCount > 0 && !e.IsDestroyed && e.IsActiveAndEnabled) entries.Add(new Entry(e.SortingOrder, renderers.Count + i, e));
+            if (e.ParticleCount == 0 || e.IsDestroyed || !e.IsActiveAndEnabled) continue;
+            keys[n] = Key(e.SortingOrder, renderers.Count + i);
+            items[n++] = e;
         }
-        entries.Sort(ByOrder);
+        keys.AsSpan(0, n).Sort(items.AsSpan(0, n));
 
         var screen = new Vector2(host.Screen.Width, host.Screen.Height);
         var view = ViewMatrix(camera, screen);
-        foreach (var entry in entries)
+        foreach (var item in items.AsSpan(0, n))
         {
-            if (entry.Item is SpriteRenderer r) AddSprite(list, r, r.Transform.LocalToWorld * view, screen);
-            else AddParticles(list, (ParticleEmitter)entry.Item, view, screen);
+            if (item is SpriteRenderer r) AddSprite(list, r, r.Transform.LocalToWorld * view, screen);
+            else AddParticles(list, (ParticleEmitter)item, view, screen);
         }
-        entries.Clear();
+        items.AsSpan(0, n).Clear();
     }
+
+    private static long Key(int order, int sequence) => (long)order << 32 | (uint)sequence;
 
     /// <summary>World to screen pixels: origin top-left, y down, the camera's position at the screen centre.</summary>
     internal static Matrix3x2 ViewMatrix(Camera camera, Vector2 screen)

@@ -90,6 +90,25 @@ public class WorldDrawerTests
     }
 
     [Fact]
+    public void NegativeAndExtremeOrdersSortBelowAndAboveTheRest()
+    {
+        var f = new DrawFixture();
+        f.AddSprite("max", Vector2.Zero, order: int.MaxValue);
+        f.AddSprite("minus3", Vector2.Zero, order: -3);
+        f.AddSprite("zero", Vector2.Zero, order: 0);
+        var sparks = f.Scene.Create("sparks").AddComponent<ParticleEmitter>();
+        sparks.SortingOrder = -3;
+        sparks.Emit(1);
+        f.AddSprite("min", Vector2.Zero, order: int.MinValue);
+        f.AddSprite("minus3 again", Vector2.Zero, order: -3);
+        f.AddSprite("minus1", Vector2.Zero, order: -1);
+
+        var names = f.Draw().Select(c => c.Texture.Name);
+
+        Assert.Equal(new[] { "min", "minus3", "minus3 again", "ParticleDot", "minus1", "zero", "max" }, names);
+    }
+
+    [Fact]
     public void ManySpritesOfOneOrderKeepTheirWakeOrder()
     {
         var f = new DrawFixture();
