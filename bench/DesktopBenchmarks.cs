@@ -152,20 +152,25 @@ public sealed class DesktopBenchmarks : IBenchmark
         for (var i = 0; i < 300; i++) GameFrame();
         var quads = Sprites(frame.DrawList);
 
-        // The bare loop draws the same sprites: the same atlas textures and source rectangles, one raylib call each.
+        // The bare loop draws the same sprites: the same atlas textures and source rectangles, one raylib call each,
+        // into a render texture shown the plain raylib way, as one filtered, blended textured quad.
         using var textures = new TextureCache();
-        using var bareTarget = new ViewTarget();
-        bareTarget.Ensure(view.Width, view.Height);
+        var bareTarget = Raylib.LoadRenderTexture(view.Width, view.Height);
+        Raylib.SetTextureFilter(bareTarget.Texture, TextureFilter.Bilinear);
         var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
         void BareFrame()
         {
-            Raylib.BeginTextureMode(bareTarget.Target);
+            Raylib.BeginTextureMode(bareTarget);
             Raylib.ClearBackground(Color.DarkGreen);
             foreach (var (rect, texture, source) in quads)
                 Raylib.DrawTexturePro(texture == null ? white : textures.Get(texture), source, rect, Vector2.Zero, 0f, Color.White);
             Raylib.EndTextureMode();
-            Present(bareTarget, view);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            Raylib.DrawTexturePro(bareTarget.Texture, new Rectangle(0, 0, view.Width, -view.Height),
+                new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0f, Color.White);
+            Raylib.EndDrawing();
         }
 
         for (var i = 0; i < 300; i++) BareFrame();
@@ -177,6 +182,7 @@ public sealed class DesktopBenchmarks : IBenchmark
             bare.Add(BenchReport.MedianMs(61, BareFrame));
         }
 
+        Raylib.UnloadRenderTexture(bareTarget);
         var gameMs = Median(game);
         var bareMs = Median(bare);
         var list = new DrawList();

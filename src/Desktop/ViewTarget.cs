@@ -18,11 +18,15 @@ internal sealed unsafe class ViewTarget : IDisposable
         if (_loaded && Width == width && Height == height) return;
         if (_loaded) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Presented pixel for pixel: the nearest texel is the exact one, and the cheapest to fetch.
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _loaded = true;
     }
 
-    /// <summary>Draws the view into the window at <paramref name="view"/>, on black bars.</summary>
+    /// <summary>
+    /// Copies the view into the window at <paramref name="view"/>, on black bars. The view is opaque, so it is
+    /// copied without blending.
+    /// </summary>
     public void Present(ViewRect view)
     {
         Raylib.ClearBackground(Color.Black);
@@ -30,7 +34,11 @@ internal sealed unsafe class ViewTarget : IDisposable
         // Render textures are stored bottom-up: flip the source.
         var source = new Rectangle(0, 0, Width, -Height);
         var dest = new Rectangle(view.X, view.Y, view.Width, view.Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
