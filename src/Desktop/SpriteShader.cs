@@ -51,12 +51,18 @@ internal sealed unsafe class SpriteShader : IDisposable
     /// x and y: x = brightness step * 512 + saturation step (both in 1/64, 0 to 7.98), y = hue step (1/256 of the
     /// colour circle) * 256 + dissolve step (1/255).
     /// </summary>
-    public static (float X, float Y, float Z) Encode(in DrawCommand c)
+    public static (float X, float Y, float Z) Encode(in DrawCommand c) =>
+        c.PlainShading ? Plain : Pack(c.Brightness, c.Hue, c.Saturation, c.Dissolve);
+
+    // Most quads are plain: their normal is worked out once.
+    private static readonly (float X, float Y, float Z) Plain = Pack(1f, 0f, 1f, 0f);
+
+    private static (float X, float Y, float Z) Pack(float brightness, float hue, float saturation, float dissolve)
     {
         static float Step(float v, float scale, float max) => MathF.Round(Math.Clamp(v * scale, 0f, max));
-        var hue = c.Hue - MathF.Floor(c.Hue);
-        var x = Step(c.Brightness, 64f, 511f) * 512f + Step(c.Saturation, 64f, 511f);
-        var y = Step(hue, 256f, 255f) * 256f + Step(c.Dissolve, 255f, 255f);
+        hue -= MathF.Floor(hue);
+        var x = Step(brightness, 64f, 511f) * 512f + Step(saturation, 64f, 511f);
+        var y = Step(hue, 256f, 255f) * 256f + Step(dissolve, 255f, 255f);
         return (x, y, 1f);
     }
 
