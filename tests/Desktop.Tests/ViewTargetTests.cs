@@ -34,6 +34,7 @@ public sealed class ViewTargetTests
 
         Raylib.BeginDrawing();
         target.Present(View);
+        Rlgl.DrawRenderBatchActive();
         var shown = Pixels(Raylib.LoadImageFromScreen(), flip: false);
         Raylib.EndDrawing();
 
