@@ -174,15 +174,23 @@ public sealed class DesktopBenchmarks : IBenchmark
         }
 
         for (var i = 0; i < 300; i++) BareFrame();
+        // Short rounds, each game round paired with a bare one taken next to it (in turns which goes first), so a
+        // load that comes and goes weighs on both halves of a pair alike; the figure is the pairs' median ratio.
         var game = new List<double>();
         var bare = new List<double>();
-        for (var round = 0; round < 6; round++)
+        var ratios = new List<double>();
+        for (var round = 0; round < 24; round++)
         {
-            game.Add(BenchReport.MedianMs(61, GameFrame));
-            bare.Add(BenchReport.MedianMs(61, BareFrame));
+            var bareFirst = round % 2 == 1;
+            var b = bareFirst ? BenchReport.MedianMs(15, BareFrame) : 0;
+            var g = BenchReport.MedianMs(15, GameFrame);
+            if (!bareFirst) b = BenchReport.MedianMs(15, BareFrame);
+            game.Add(g);
+            bare.Add(b);
+            ratios.Add(g / b);
         }
-
         Raylib.UnloadRenderTexture(bareTarget);
+
         var gameMs = Median(game);
         var bareMs = Median(bare);
         var list = new DrawList();
@@ -199,7 +207,7 @@ public sealed class DesktopBenchmarks : IBenchmark
         report.Info($"{label}: plain/shaded changes between quads", shadingChanges, "");
         report.Info($"{label}: game frame (step, draw list, draw, present)", gameMs, "ms");
         report.Info($"{label}: bare raylib loop, same sprites", bareMs, "ms");
-        report.Figure($"{label}: game frame against the bare loop", gameMs / bareMs, "x", limit);
+        report.Figure($"{label}: game frame against the bare loop", Median(ratios), "x", limit);
     }
 
     private static void Present(ViewTarget target, ViewRect view)
