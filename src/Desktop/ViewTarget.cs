@@ -17,10 +17,35 @@ internal sealed unsafe class ViewTarget : IDisposable
     {
         if (_loaded && Width == width && Height == height) return;
         if (_loaded) Raylib.UnloadRenderTexture(_target);
-        _target = Raylib.LoadRenderTexture(width, height);
+        _target = ColourOnly(width, height);
         // Presented pixel for pixel: the nearest texel is the exact one, and the cheapest to fetch.
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Point);
         _loaded = true;
+    }
+
+    /// <summary>
+    /// A render texture without the depth buffer raylib gives one: the view is drawn in order, never depth-tested,
+    /// and the driver would hold and clear a buffer the size of the view for nothing.
+    /// </summary>
+    private static RenderTexture2D ColourOnly(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) throw new InvalidOperationException("the graphics driver cannot make an off-screen view");
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(target.Id))
+        {
+            Raylib.UnloadRenderTexture(target);
+            throw new InvalidOperationException("the graphics driver cannot make an off-screen view");
+        }
+        return target;
     }
 
     /// <summary>
