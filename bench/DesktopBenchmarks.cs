@@ -142,10 +142,15 @@ public sealed class DesktopBenchmarks : IBenchmark
         using var target = new ViewTarget();
         var frame = new DesktopFrame(host, renderer, target);
 
+        // As the window's loop runs it: the frame built last is drawn, the next one is made while the driver
+        // rasterises it, then it is shown.
+        beforeFrame();
+        frame.Advance(1f / 60f, view);
         void GameFrame()
         {
+            frame.Draw();
             beforeFrame();
-            frame.Run(1f / 60f, view);
+            frame.Advance(1f / 60f, view);
             Present(target, view);
         }
 

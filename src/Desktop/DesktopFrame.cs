@@ -9,7 +9,8 @@ namespace Desktop;
 /// One windowed frame, apart from the loop that repeats it: the host takes the view's size, steps (sampling
 /// input first), builds its draw list, and the list is drawn into the view target. Presenting to the window
 /// is separate so a benchmark can time the same work. Stepping and building make no graphics calls, so the first
-/// frame can be made before the window has opened and drawn once it has.
+/// frame can be made before the window has opened and drawn once it has, and each next frame can be made while the
+/// driver still rasterises the one drawn before it.
 /// </summary>
 internal sealed class DesktopFrame
 {
@@ -17,6 +18,8 @@ internal sealed class DesktopFrame
     private readonly ArtFitSchedule _artFit;
     private DrawListRenderer? _renderer;
     private ViewTarget? _target;
+    // The view the draw list was last built for.
+    private ViewRect _built;
 
     public DesktopFrame(GameHost host, DrawListRenderer renderer, ViewTarget target) : this(host) => Attach(renderer, target);
 
@@ -43,12 +46,6 @@ internal sealed class DesktopFrame
         _target = target;
     }
 
-    public void Run(float deltaTime, ViewRect view)
-    {
-        Advance(deltaTime, view);
-        Draw(view);
-    }
-
     /// <summary>Steps the host in a view of <paramref name="view"/>'s size and builds the draw list; no graphics calls.</summary>
     public void Advance(float deltaTime, ViewRect view)
     {
@@ -57,6 +54,7 @@ internal sealed class DesktopFrame
         if (_artFit.Frame(view.Width, view.Height, _host.MainCamera)) ArtFit.ToScreen(_host);
         _host.Step(deltaTime);
         _host.BuildFrame(DrawList);
+        _built = view;
     }
 
     /// <summary>
@@ -69,15 +67,20 @@ internal sealed class DesktopFrame
         FitStart(_host, view);
         _artFit.Fitted(view.Width, view.Height, _host.MainCamera);
         _host.BuildFrame(DrawList);
+        _built = view;
     }
 
-    /// <summary>Draws the draw list into the view target.</summary>
-    public void Draw(ViewRect view)
+    /// <summary>
+    /// Draws the draw list into the view target, at the size it was built for (a window resized since is shown
+    /// this frame scaled, and the next one at its own size).
+    /// </summary>
+    public void Draw()
     {
         if (_renderer == null || _target == null) throw new InvalidOperationException("the frame has nothing to draw into yet");
-        _target.Ensure(view.Width, view.Height);
+        _target.Ensure(_built.Width, _built.Height);
         Raylib.BeginTextureMode(_target.Target);
-        _renderer.Draw(DrawList, view.Height);
+        _renderer.Draw(DrawList, _built.Height);
         Raylib.EndTextureMode();
+        GlFlush.Now();
     }
 }

@@ -162,17 +162,13 @@ internal sealed class WindowRun : IDisposable
             {
                 try
                 {
-                    var measured = Raylib.GetFrameTime();
-                    // With --speed N the first N - 1 steps are not drawn.
-                    for (var extra = 1; extra < _options.Speed && !_host.QuitRequested; extra++)
-                    {
-                        _host.Step(FixedStep);
-                        fullscreenKey |= _host.Input.KeyPressed("F11");
-                    }
-                    if (_steppedAhead) _frame.Draw(_view);
-                    else _frame.Run(fixedStep || measured <= 0 ? FixedStep : Math.Min(measured, 0.1f), _view);
-                    _steppedAhead = false;
-                    fullscreenKey |= _host.Input.KeyPressed("F11");
+                    var delta = fixedStep || Raylib.GetFrameTime() <= 0 ? FixedStep : Math.Min(Raylib.GetFrameTime(), 0.1f);
+                    if (!_steppedAhead) fullscreenKey |= Advance(delta);
+                    _frame.Draw();
+                    // The next frame is stepped and built while the driver rasterises this one; it sees the input
+                    // polled when the last frame was shown. A batch run's last frame has no next one.
+                    _steppedAhead = !(_options.Frames is int last && count + 1 >= last) && !_host.QuitRequested;
+                    if (_steppedAhead) fullscreenKey |= Advance(delta);
                 }
                 catch (Exception e)
                 {
@@ -205,6 +201,20 @@ internal sealed class WindowRun : IDisposable
         if (_options.Autoplay && failure == null) Console.WriteLine(BattleOutcome.Line(_host));
         if (_options.StateOut != null && !StateFile.Write(_options.StateOut, _host, failure)) exitCode = 1;
         return failure != null ? 1 : exitCode;
+    }
+
+    /// <summary>Steps the frame (after the steps --speed leaves undrawn) and builds it; whether F11 was pressed.</summary>
+    private bool Advance(float delta)
+    {
+        var fullscreenKey = false;
+        // With --speed N the first N - 1 steps are not drawn.
+        for (var extra = 1; extra < _options.Speed && !_host!.QuitRequested; extra++)
+        {
+            _host.Step(FixedStep);
+            fullscreenKey |= _host.Input.KeyPressed("F11");
+        }
+        _frame!.Advance(delta, _view);
+        return fullscreenKey | _host!.Input.KeyPressed("F11");
     }
 
     public void Dispose()

@@ -40,6 +40,21 @@ public sealed class ScriptedRunTests : IDisposable
         Assert.Equal(states[0], states[1]);
     }
 
+    [WindowFact]
+    public void A_drawn_run_of_some_frames_steps_as_often_as_a_headless_one()
+    {
+        // The window makes each next frame while the last is drawn: a batch run's last frame must have no next one.
+        var script = _game.Write("choose.txt", ChooseAndStart);
+        foreach (var frames in new[] { 1, 2, 300 })
+        {
+            var (code, _, err) = _game.Run($"--scene Level1 --frames {frames} --window 1072x603 --input {script} --state-out window.json", underXvfb: true);
+            Assert.True(code == 0, $"window, {frames} frames: {err}");
+            (code, _, err) = _game.Run($"--headless --scene Level1 --frames {frames} --input {script} --state-out headless.json");
+            Assert.True(code == 0, $"headless, {frames} frames: {err}");
+            Assert.Equal(File.ReadAllText(_game.PathOf("headless.json")), File.ReadAllText(_game.PathOf("window.json")));
+        }
+    }
+
     [Fact]
     public void Typed_text_fills_the_custom_difficulty_and_a_key_line_is_heard()
     {
