@@ -15,6 +15,10 @@ public static class Physics2D
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
         World.Raycast(origin, direction, distance, layerMask);
 
+    /// <summary>Whether any collider of the mask's layers lies along the ray: a hit test that need not find the nearest.</summary>
+    public static bool RaycastAny(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
+        World.RaycastAny(origin, direction, distance, layerMask);
+
     /// <summary>Every collider of the mask's layers along the ray, nearest first; with a world z of at least <paramref name="minDepth"/>.</summary>
     public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers,
         float minDepth = float.NegativeInfinity) =>

@@ -255,6 +255,10 @@ public sealed class PhysicsWorld2D
         return _rays.Nearest;
     }
 
+    /// <summary>Whether any live collider of <paramref name="layerMask"/> lies along the ray; cheaper than the nearest.</summary>
+    public bool RaycastAny(Vector2 origin, Vector2 direction, float distance, int layerMask) =>
+        _rays.Any(_rayGrid, _colliders, origin, direction, distance, layerMask);
+
     /// <summary>
     /// Every live collider of <paramref name="layerMask"/> along the ray, nearest first; only those whose object's
     /// world z is at least <paramref name="minDepth"/>.

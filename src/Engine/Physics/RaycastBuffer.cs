@@ -21,13 +21,23 @@ internal sealed class RaycastBuffer
     /// <summary>
     /// Casts against the live colliders of the mask's layers whose object's world z is at least
     /// <paramref name="minDepth"/>: those of <paramref name="grid"/> near the ray, out of <paramref name="colliders"/>.
+    /// Fills <see cref="Nearest"/>, and <see cref="Hits"/> when <paramref name="all"/>.
     /// </summary>
     public void Cast(RayGrid grid, List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth,
-        bool all)
+        bool all) =>
+        Run(grid, colliders, origin, direction, distance, layerMask, minDepth, all ? RayMode.All : RayMode.Nearest);
+
+    /// <summary>Whether the ray meets any live collider of the mask's layers; it stops at the first it meets.</summary>
+    public bool Any(RayGrid grid, List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask) =>
+        Run(grid, colliders, origin, direction, distance, layerMask, float.NegativeInfinity, RayMode.Any);
+
+    /// <summary>The cast; true when <see cref="RayMode.Any"/> met a collider (and left the hits as they were).</summary>
+    private bool Run(RayGrid grid, List<Collider2D> colliders, Vector2 origin, Vector2 direction, float distance, int layerMask, float minDepth,
+        RayMode mode)
     {
         Hits.Clear();
         Nearest = default;
-        if (direction == Vector2.Zero || !(distance >= 0f)) return;
+        if (direction == Vector2.Zero || !(distance >= 0f)) return false;
         var dir = Vector2.Normalize(direction);
         var best = float.PositiveInfinity;
         // The shape's box first: most colliders lie off the ray, and the box rejects them without a look at the
@@ -43,14 +53,23 @@ internal sealed class RaycastBuffer
             if (!c.IsLive) continue;
             if (minDepth > float.NegativeInfinity && c.Transform.Position.Z < minDepth) continue;
             if (!Geometry2D.Raycast(shape, origin, dir, distance, out var t)) continue;
+            if (mode == RayMode.Any) return true;
             var hit = new RaycastHit2D(c, origin + dir * t, t);
-            if (all) Hits.Add(hit);
+            if (mode == RayMode.All) Hits.Add(hit);
             if (t < best || (t == best && Nearest.Collider is { } near && c.Id < near.Id))
             {
                 best = t;
                 Nearest = hit;
             }
         }
-        if (all) Hits.Sort(ByDistance);
+        if (mode == RayMode.All) Hits.Sort(ByDistance);
+        return false;
+    }
+
+    private enum RayMode
+    {
+        Nearest,
+        All,
+        Any,
     }
 }

@@ -22,6 +22,9 @@ public class RaycastTests
         Assert.Equal(2.8f, hit.Distance, 4);
         Assert.Equal("plant", any.Collider.Name);
         Assert.False(Physics2D.Raycast(Vector2.Zero, new Vector2(-1f, 0f), 2.7f, Layers.Mask("PlantBullet")));
+        Assert.True(Physics2D.RaycastAny(Vector2.Zero, new Vector2(-1f, 0f), 5f, Layers.Mask("PlantBullet")));
+        Assert.False(Physics2D.RaycastAny(Vector2.Zero, new Vector2(-1f, 0f), 2.7f, Layers.Mask("PlantBullet")));
+        Assert.False(Physics2D.RaycastAny(Vector2.Zero, new Vector2(1f, 0f), 5f));
     }
 
     [Fact]
@@ -76,6 +79,7 @@ public class RaycastTests
 
         var hit = Physics2D.Raycast(new Vector2(ox, oy), new Vector2(dx, dy), 10f);
 
+        Assert.Equal(expected >= 0f, Physics2D.RaycastAny(new Vector2(ox, oy), new Vector2(dx, dy), 10f));
         if (expected < 0f) { Assert.False(hit); return; }
         Assert.True(hit);
         Assert.Equal(expected, hit.Distance, 3);
@@ -97,6 +101,7 @@ public class RaycastTests
         var hit = Physics2D.Raycast(Vector2.Zero, new Vector2(dx, dy), distance);
 
         Assert.Equal(hits, hit.Collider == box);
+        Assert.Equal(hits, Physics2D.RaycastAny(Vector2.Zero, new Vector2(dx, dy), distance));
     }
 
     [Theory]
@@ -153,6 +158,7 @@ public class RaycastTests
         }
         var hit = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f);
         var far = Physics2D.Raycast(Vector2.Zero, Vector2.UnitX);
+        Assert.Equal(expected >= 0f, Physics2D.RaycastAny(Vector2.Zero, Vector2.UnitX, 10f));
 
         if (expected < 0f)
         {
@@ -180,6 +186,9 @@ public class RaycastTests
         Assert.Null(Physics2D.OverlapPoint(new Vector2(1f, 0f)));
         Assert.Same(moved, Physics2D.OverlapPoint(new Vector2(3.5f, 0.5f)));
         Assert.False(Physics2D.Raycast(Vector2.Zero, Vector2.Zero));
+        Assert.False(Physics2D.RaycastAny(Vector2.Zero, Vector2.UnitX, 2f));
+        Assert.True(Physics2D.RaycastAny(Vector2.Zero, Vector2.UnitX, 3f));
+        Assert.False(Physics2D.RaycastAny(Vector2.Zero, Vector2.Zero));
     }
 
     [Theory]
@@ -203,5 +212,6 @@ public class RaycastTests
         }
 
         Assert.Same(target, Physics2D.Raycast(ray, Vector2.UnitX, 10f).Collider);
+        Assert.True(Physics2D.RaycastAny(ray, Vector2.UnitX, 10f));
     }
 }

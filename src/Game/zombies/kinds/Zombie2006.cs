@@ -31,7 +31,7 @@ public class Zombie2006 : ZombieEntity
     {
         if (!OnLawn || _flag || _flag2 || !hasEquipment || rayTransform == null) return;
         var origin = rayTransform.Position;
-        if (!Physics2D.Raycast(new Vector2(origin.X, origin.Y), new Vector2(-1, 0), LookOutDistance, Layers.Mask("PlantBullet"))) return;
+        if (!Physics2D.RaycastAny(new Vector2(origin.X, origin.Y), new Vector2(-1, 0), LookOutDistance, Layers.Mask("PlantBullet"))) return;
         speed = 0;
         _flag = true;
         ZombieStopMove();
