@@ -20,5 +20,6 @@ internal struct BroadItem
     public int Y1;
     public bool Oversize;
     public Collider2D Collider;
+    public int Id;
     public GameObject Object;
 }

@@ -59,7 +59,7 @@ internal sealed class BroadPhase
     /// Adds to <paramref name="touching"/> the touching pairs of this step <paramref name="frame"/>: each pair with
     /// a side that joined or changed, once, or, when <see cref="ListsAll"/>, every pair in the order of discovery.
     /// </summary>
-    public void Step(List<Collider2D> colliders, LayerCollisionMatrix matrix, int frame, List<(Collider2D A, Collider2D B)> touching)
+    public void Step(List<Collider2D> colliders, LayerCollisionMatrix matrix, int frame, List<TouchingPair> touching)
     {
         var all = matrix.Version != _matrixVersion || _refileAll;
         _matrixVersion = matrix.Version;
@@ -138,7 +138,7 @@ internal sealed class BroadPhase
     }
 
     /// <summary>Every touching pair of the scanned colliders, in the order the grid finds them.</summary>
-    private void ScanPairs(LayerCollisionMatrix matrix, List<(Collider2D, Collider2D)> touching)
+    private void ScanPairs(LayerCollisionMatrix matrix, List<TouchingPair> touching)
     {
         _candidates.Clear();
         _scan.FindPairs(_candidates, matrix);
@@ -146,7 +146,7 @@ internal sealed class BroadPhase
         {
             ref readonly var a = ref _scanned[(int)(packed >> 32)];
             ref readonly var b = ref _scanned[(int)(uint)packed];
-            if (!ReferenceEquals(a.Object, b.Object) && Geometry2D.Overlaps(a.Shape, b.Shape)) touching.Add((a.Collider, b.Collider));
+            if (!ReferenceEquals(a.Object, b.Object) && Geometry2D.Overlaps(a.Shape, b.Shape)) touching.Add(new TouchingPair(a.Collider, b.Collider, ContactPair.KeyOf(a.Id, b.Id)));
         }
         // Entries past this step's end would keep colliders of removed objects alive.
         Array.Clear(_scanned, 0, _scannedCount);
@@ -164,7 +164,7 @@ internal sealed class BroadPhase
         if (i + CacheHint.Distance / 2 < colliders.Length) CacheHint.Prefetch(colliders[i + CacheHint.Distance / 2].GameObject.Transform);
     }
 
-    private void FindTouching(int d, LayerCollisionMatrix matrix, int frame, List<(Collider2D, Collider2D)> touching)
+    private void FindTouching(int d, LayerCollisionMatrix matrix, int frame, List<TouchingPair> touching)
     {
         ref readonly var item = ref _hash[d];
         if (item.Oversize)
@@ -185,13 +185,13 @@ internal sealed class BroadPhase
         foreach (var o in CollectionsMarshal.AsSpan(_hash.Oversize)) Consider(in item, o, matrix, frame, touching);
     }
 
-    private void Consider(in BroadItem d, int slot, LayerCollisionMatrix matrix, int frame, List<(Collider2D, Collider2D)> touching)
+    private void Consider(in BroadItem d, int slot, LayerCollisionMatrix matrix, int frame, List<TouchingPair> touching)
     {
         ref readonly var o = ref _hash[slot];
         // A pair of two changed colliders is looked at from the earlier one only (and a collider never with itself).
         if (o.MovedFrame == frame && o.Index <= d.Index) return;
         if (!matrix.Collides(d.Layer, o.Layer) || ReferenceEquals(d.Object, o.Object)) return;
-        if (Geometry2D.Overlaps(d.Shape, o.Shape)) touching.Add((d.Collider, o.Collider));
+        if (Geometry2D.Overlaps(d.Shape, o.Shape)) touching.Add(new TouchingPair(d.Collider, o.Collider, ContactPair.KeyOf(d.Id, o.Id)));
     }
 
     /// <summary>
@@ -223,6 +223,9 @@ internal sealed class BroadPhase
     private static bool Same(in Shape2D a, in Shape2D b) =>
         a.Min == b.Min && a.Max == b.Max && a.P0 == b.P0 && a.P1 == b.P1 && a.Radius == b.Radius && a.IsBox == b.IsBox;
 }
+
+/// <summary>Two touching colliders and the key of their pair, taken from what the broad phase keeps beside them.</summary>
+internal readonly record struct TouchingPair(Collider2D A, Collider2D B, long Key);
 
 /// <summary>A pair's rank in the order contacts begin in; compared field by field.</summary>
 internal readonly record struct PairOrder(int Group, int First, int X, int Y, int LowLayer, int HighLayer, int K1, int K2)

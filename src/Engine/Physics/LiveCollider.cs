@@ -7,5 +7,6 @@ internal readonly struct LiveCollider(Collider2D collider, Shape2D shape)
 {
     public Collider2D Collider { get; } = collider;
     public GameObject Object { get; } = collider.GameObject;
+    public int Id { get; } = collider.Id;
     public Shape2D Shape { get; } = shape;
 }

@@ -24,7 +24,7 @@ public sealed class PhysicsWorld2D
     private readonly LayerCollisionMatrix _matrix = new();
     private readonly BroadPhase _broad = new();
     /// <summary>The touching pairs the broad phase lists this step: those with a side that changed, or all of them.</summary>
-    private readonly List<(Collider2D A, Collider2D B)> _touching = new();
+    private readonly List<TouchingPair> _touching = new();
     /// <summary>Those of them that were not touching before, to be put in order before they begin.</summary>
     private readonly List<(PairOrder Order, Collider2D A, Collider2D B)> _fresh = new();
     private static readonly Comparison<(PairOrder Order, Collider2D A, Collider2D B)> FreshOrder = (x, y) => x.Order.CompareTo(y.Order);
@@ -161,11 +161,14 @@ public sealed class PhysicsWorld2D
     {
         _touching.Clear();
         _broad.Step(_colliders, _matrix, _frame, _touching);
+        var touching = CollectionsMarshal.AsSpan(_touching);
         if (_broad.ListsAll)
         {
-            foreach (var (a, b) in _touching)
+            for (var i = 0; i < touching.Length; i++)
             {
-                ref var slot = ref _contactSlots.GetOrAdd(ContactPair.KeyOf(a.Id, b.Id), out var existed);
+                if (i + CacheHint.Distance < touching.Length) _contactSlots.Prefetch(touching[i + CacheHint.Distance].Key);
+                var (a, b, key) = touching[i];
+                ref var slot = ref _contactSlots.GetOrAdd(key, out var existed);
                 if (!existed) slot = Begin(a, b);
                 else _slotFrames[slot] = _frame;
             }
@@ -178,9 +181,9 @@ public sealed class PhysicsWorld2D
             if (_broad.Unchanged(pair.A, _frame) && _broad.Unchanged(pair.B, _frame)) _slotFrames[slot] = _frame;
         }
         _fresh.Clear();
-        foreach (var (a, b) in _touching)
+        foreach (var (a, b, key) in touching)
         {
-            var slot = _contactSlots.Get(ContactPair.KeyOf(a.Id, b.Id), -1);
+            var slot = _contactSlots.Get(key, -1);
             if (slot >= 0) _slotFrames[slot] = _frame;
             else _fresh.Add((_broad.OrderOf(a, b), a, b));
         }

@@ -54,7 +54,7 @@ internal sealed class SpatialHash
         var slot = _freeItems.Count > 0 ? _freeItems.Pop() : _itemCount++;
         if (slot == _items.Length) Array.Resize(ref _items, slot * 2);
         ref var item = ref _items[slot];
-        item = new BroadItem { Collider = c, Object = c.GameObject, Shape = shape, Layer = layer };
+        item = new BroadItem { Collider = c, Id = c.Id, Object = c.GameObject, Shape = shape, Layer = layer };
         c.BroadSlot = slot;
         Enter(slot);
         return slot;
