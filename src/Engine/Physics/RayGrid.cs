@@ -19,8 +19,11 @@ internal sealed class RayGrid
     private const int MaxCellsPerRay = 256;
     private const int CellRange = 1 << 26;
 
+    /// <summary>A cell's list is swept of stale numbers once they are half of it and at least this many.</summary>
+    private const int MinStaleToSweep = 8;
+
     /// <summary>The numbers of the filed colliders under each cell.</summary>
-    private readonly Dictionary<long, List<int>> _cells = new(PackedKeyComparer.Instance);
+    private readonly Dictionary<long, CellList> _cells = new(PackedKeyComparer.Instance);
     private readonly Stack<int> _freeNumbers = new();
     private Filed[] _filed = new Filed[64];
     private int _numberCount;
@@ -74,11 +77,12 @@ internal sealed class RayGrid
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
-                if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
-                foreach (var number in list)
+                if (!_cells.TryGetValue(Key(x, y), out var cell)) continue;
+                foreach (var number in cell.Numbers)
                 {
                     ref var f = ref _filed[number];
-                    if (f.Stamp == _stamp) continue;
+                    // A stale number may lead to a collider filed elsewhere now: its own box still decides.
+                    if (f.Stamp == _stamp || f.Collider is null) continue;
                     f.Stamp = _stamp;
                     if (f.Min.X > max.X || f.Max.X < min.X || f.Min.Y > max.Y || f.Max.Y < min.Y) continue;
                     _candidates.Add(f.Collider!);
@@ -185,23 +189,43 @@ internal sealed class RayGrid
             for (var y = y0; y <= y1; y++)
             {
                 var key = Key(x, y);
-                if (!_cells.TryGetValue(key, out var list)) _cells[key] = list = new List<int>();
-                list.Add(number);
+                if (!_cells.TryGetValue(key, out var cell)) _cells[key] = cell = new CellList();
+                cell.Numbers.Add(number);
             }
     }
 
+    /// <summary>
+    /// The number leaves the cells: its entries stay behind, stale, so a removal searches no list; a cell sweeps
+    /// its stale entries once they make up half of it.
+    /// </summary>
     private void Unfile(int number, int x0, int y0, int x1, int y1)
     {
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
-                if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
-                // The order within a cell does not matter: a cast's result does not depend on it.
-                var i = list.LastIndexOf(number);
-                if (i < 0) continue;
-                list[i] = list[^1];
-                list.RemoveAt(list.Count - 1);
+                if (!_cells.TryGetValue(Key(x, y), out var cell)) continue;
+                if (++cell.Stale >= MinStaleToSweep && cell.Stale * 2 >= cell.Numbers.Count) Sweep(cell, number, x, y);
             }
+    }
+
+    /// <summary>Keeps each number still filed under the cell once, dropping <paramref name="leaving"/>, which is on its way out.</summary>
+    private void Sweep(CellList cell, int leaving, int x, int y)
+    {
+        var numbers = cell.Numbers;
+        var kept = 0;
+        _stamp++;
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            var number = numbers[i];
+            ref var f = ref _filed[number];
+            if (number == leaving || f.Stamp == _stamp || f.Collider is not { RayPlace: RayPlace.Filed } c) continue;
+            var (x0, y0, x1, y1) = c.RayCells;
+            if (x < x0 || x > x1 || y < y0 || y > y1) continue;
+            f.Stamp = _stamp;
+            numbers[kept++] = number;
+        }
+        numbers.RemoveRange(kept, numbers.Count - kept);
+        cell.Stale = 0;
     }
 
     private static (int, int, int, int) Cells(Vector2 min, Vector2 max) => (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
@@ -209,6 +233,13 @@ internal sealed class RayGrid
     private static int Cell(float v) => float.IsNaN(v) ? 0 : (int)Math.Clamp(MathF.Floor(v / CellSize), -CellRange, CellRange - 1);
 
     private static long Key(int x, int y) => ((long)(x + CellRange) << 27) | (uint)(y + CellRange);
+
+    /// <summary>The numbers filed under a cell, some of them perhaps stale, and about how many are.</summary>
+    private sealed class CellList
+    {
+        public readonly List<int> Numbers = new();
+        public int Stale;
+    }
 
     /// <summary>A filed collider's box as last filed, and the last cast that looked at it.</summary>
     private struct Filed

@@ -214,4 +214,27 @@ public class RaycastTests
         Assert.Same(target, Physics2D.Raycast(ray, Vector2.UnitX, 10f).Collider);
         Assert.True(Physics2D.RaycastAny(ray, Vector2.UnitX, 10f));
     }
+
+    [Fact]
+    public void ACrowdedCellChurnedByRemovalsMovesAndNewcomersStillGivesRaysTheLiveCollidersOnly()
+    {
+        // Every box lies in the one grid cell at x 2..4, y 0..2, on the ray's line, at its first size as at its last.
+        var s = new PhysicsScene();
+        var boxes = Enumerable.Range(0, 40).Select(i => s.Box($"b{i}", 2.52f + i * 0.024f, 1f, 0.02f, 0.02f)).ToList();
+        s.Step();
+        Physics2D.RaycastAll(new Vector2(0f, 1f), Vector2.UnitX, 10f);
+
+        foreach (var b in boxes.Take(30)) Component.Destroy(b.GameObject);
+        s.Step();
+        foreach (var b in boxes.Skip(30).Take(6)) PhysicsScene.MoveTo(b, b.Transform.Position.X, 5f);
+        Physics2D.RaycastAll(new Vector2(0f, 1f), Vector2.UnitX, 10f);
+        foreach (var b in boxes.Skip(30).Take(3)) PhysicsScene.MoveTo(b, b.Transform.Position.X, 1f);
+        var newcomers = Enumerable.Range(0, 4).Select(i => s.Box($"n{i}", 2.53f + i * 0.3f, 1f, 0.02f, 0.02f)).ToList();
+
+        var seen = Physics2D.RaycastAll(new Vector2(0f, 1f), Vector2.UnitX, 10f).Select(h => h.Collider.Name).Order();
+        var live = boxes.Skip(30).Take(3).Concat(boxes.Skip(36)).Concat(newcomers).Select(b => b.Name).Order();
+        Assert.Equal(live, seen);
+        Assert.True(Physics2D.RaycastAny(new Vector2(0f, 5f), Vector2.UnitX, 10f));
+        Assert.Equal(3, Physics2D.RaycastAll(new Vector2(0f, 5f), Vector2.UnitX, 10f).Length);
+    }
 }
