@@ -29,17 +29,13 @@ internal sealed unsafe class TextureCache : IDisposable
         using var painted = new BlockingCollection<(EngineTexture Texture, nint Buffer)>();
         var painting = Task.Run(() =>
         {
-            try { Parallel.ForEach(_due, t => painted.Add((t, TakeAhead(t) is var ahead and not 0 ? ahead : Premultiplied(t)))); }
+            try { Parallel.ForEach(_due, t => painted.Add((t, PaintedPixels(t)))); }
             finally { painted.CompleteAdding(); }
         });
         try
         {
             // GL calls stay on this thread.
-            foreach (var (texture, buffer) in painted.GetConsumingEnumerable())
-            {
-                try { Upload(texture, (byte*)buffer); }
-                finally { NativeMemory.Free((void*)buffer); }
-            }
+            foreach (var (texture, buffer) in painted.GetConsumingEnumerable()) UploadAndFree(texture, buffer);
             painting.GetAwaiter().GetResult();
         }
         finally
@@ -77,9 +73,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (IsCurrent(texture)) return;
         var ahead = TakeAhead(texture);
-        if (ahead == 0) return;
-        try { Upload(texture, (byte*)ahead); }
-        finally { NativeMemory.Free((void*)ahead); }
+        if (ahead != 0) UploadAndFree(texture, ahead);
     }
 
     /// <summary>Frees what was painted ahead for the textures of <paramref name="commands"/> and never uploaded.</summary>
@@ -119,20 +113,17 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (!IsCurrent(texture))
-        {
-            var ahead = TakeAhead(texture);
-            var pixels = (byte*)(ahead != 0 ? ahead : Premultiplied(texture));
-            try
-            {
-                Upload(texture, pixels);
-            }
-            finally
-            {
-                NativeMemory.Free(pixels);
-            }
-        }
+        if (!IsCurrent(texture)) UploadAndFree(texture, PaintedPixels(texture));
         return ((GpuTexture)texture.BackendHandle!).Texture;
+    }
+
+    /// <summary>The texture's premultiplied pixels as painted ahead, or painted now: a native buffer the caller frees.</summary>
+    private static nint PaintedPixels(EngineTexture texture) => TakeAhead(texture) is var ahead and not 0 ? ahead : Premultiplied(texture);
+
+    private void UploadAndFree(EngineTexture texture, nint pixels)
+    {
+        try { Upload(texture, (byte*)pixels); }
+        finally { NativeMemory.Free((void*)pixels); }
     }
 
     private static bool IsCurrent(EngineTexture texture) =>

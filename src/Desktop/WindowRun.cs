@@ -36,7 +36,7 @@ internal sealed class WindowRun : IDisposable
     private DesktopFrame? _frame;
     private ViewRect _view;
     private bool _sceneLoaded;
-    // The first frame, stepped and built while the window opened, is yet to be drawn.
+    // A frame stepped and built ahead (while the window opened, or while the last was drawn) is yet to be drawn.
     private bool _steppedAhead;
     private Exception? _failure;
 
@@ -162,7 +162,8 @@ internal sealed class WindowRun : IDisposable
             {
                 try
                 {
-                    var delta = fixedStep || Raylib.GetFrameTime() <= 0 ? FixedStep : Math.Min(Raylib.GetFrameTime(), 0.1f);
+                    var measured = Raylib.GetFrameTime();
+                    var delta = fixedStep || measured <= 0 ? FixedStep : Math.Min(measured, 0.1f);
                     if (!_steppedAhead) fullscreenKey |= Advance(delta);
                     _frame.Draw();
                     // The next frame is stepped and built while the driver rasterises this one; it sees the input

@@ -203,7 +203,6 @@ public sealed class PhysicsWorld2D
         return slot;
     }
 
-
     private int TakeSlot()
     {
         if (_freeSlots.Count > 0) return _freeSlots.Pop();

@@ -40,25 +40,20 @@ public static class ArtLibrary
     /// Paints all art again, in place, when the current density does not suit <paramref name="density"/>: sprites
     /// already held by renderers show the new pixels. True when it repainted.
     /// </summary>
-    public static bool Refit(ArtDensity density)
+    public static bool Refit(ArtDensity density) => RepaintWhen(density, painted => painted.ShouldRepaintFor(density));
+
+    /// <summary>Paints all art again, in place, at <paramref name="density"/>, unless it is painted at it already.</summary>
+    public static void RepaintAt(ArtDensity density) => RepaintWhen(density, painted => painted != density);
+
+    /// <summary>Paints all art again at <paramref name="density"/> when <paramref name="due"/> holds for the density painted; true when it did.</summary>
+    private static bool RepaintWhen(ArtDensity density, Func<ArtDensity, bool> due)
     {
         lock (Gate)
         {
-            if (!_density.ShouldRepaintFor(density)) return false;
+            if (!due(_density)) return false;
             _density = density;
         }
         ArtBaker.RepaintAll(density);
         return true;
-    }
-
-    /// <summary>Paints all art again, in place, at <paramref name="density"/>, unless it is painted at it already.</summary>
-    public static void RepaintAt(ArtDensity density)
-    {
-        lock (Gate)
-        {
-            if (_density == density) return;
-            _density = density;
-        }
-        ArtBaker.RepaintAll(density);
     }
 }
