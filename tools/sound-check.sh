@@ -132,10 +132,14 @@ check "shooter firing, right channel's energy above the left's" "$(awk -v r="$ri
 
 echo "sound check: one effect panned left, then right"
 record stereo "$game" --scene StereoCheck --frames 300
-# The first sound is the left one; the next sound after it (the effect lasts 1.2 s) is the right one.
+# The first sound is the left one; the right one starts where the right channel first sounds. The recording's
+# clock need not keep the game's two seconds between them, so each side is heard until the other starts.
 sox "$work/stereo.wav" "$work/stereo.left.wav" silence 1 0.005 0.2%
-sox "$work/stereo.left.wav" "$work/stereo.right.wav" trim 1.5
-left_l=$(rms stereo.left 1.5 1); left_r=$(rms stereo.left 1.5 2)
+sox "$work/stereo.left.wav" "$work/stereo.rightonly.wav" remix 2 silence 1 0.005 0.2%
+gap=$(awk -v all="$(soxstat "$work/stereo.left.wav" Length)" -v rest="$(soxstat "$work/stereo.rightonly.wav" Length)" \
+  'BEGIN { g = all - rest; printf "%.3f", (g > 1.5 ? 1.5 : g) }')
+sox "$work/stereo.left.wav" "$work/stereo.right.wav" trim "$gap"
+left_l=$(rms stereo.left "$gap" 1); left_r=$(rms stereo.left "$gap" 2)
 right_l=$(rms stereo.right 1.5 1); right_r=$(rms stereo.right 1.5 2)
 check "effect panned left, left channel" "$left_l" $quiet
 check "effect panned right, right channel" "$right_r" $quiet
