@@ -23,6 +23,8 @@ internal static class HeadlessApp
         Exception? failure = null;
         try
         {
+            // Tables the game cannot use fail the first scene, whether or not it reads them.
+            _ = cfg.ZarloUtils.Tables;
             host.LoadScene(scene);
             Play(host, options);
             if (options.Autoplay) Console.WriteLine(BattleOutcome.Line(host));

@@ -22,11 +22,12 @@ internal static class WindowApp
             Log.Line("no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
             return 1;
         }
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        WindowSize? screen = null;
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(display) && (screen = X11Display.ScreenSize()) == null)
+        var displayName = Environment.GetEnvironmentVariable("DISPLAY");
+        var onX11 = OperatingSystem.IsLinux() && !string.IsNullOrEmpty(displayName);
+        using var display = onX11 ? X11Display.Open() : null;
+        if (onX11 && display == null)
         {
-            Log.Line($"cannot open a window on display {display} (no X server answers there); use --headless, or run under xvfb-run");
+            Log.Line($"cannot open a window on display {displayName} (no X server answers there); use --headless, or run under xvfb-run");
             return 1;
         }
         Raylib.SetTraceLogLevel(Program.RaylibLogLevel);
@@ -34,8 +35,10 @@ internal static class WindowApp
         // Hidden until sized: the monitor can be asked only once the window exists.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         // The title is made for the size the window will most likely take while the window opens.
-        var run = new WindowRun(options, script, options.Window ?? (screen is { } s ? WindowSize.ForMonitor(s.Width, s.Height) : WindowSize.Design));
+        var run = new WindowRun(options, script, options.Window ?? (display is { ScreenSize: var s } ? WindowSize.ForMonitor(s.Width, s.Height) : WindowSize.Design));
         Raylib.InitWindow(StartWidth, StartHeight, GameInfo.Title);
+        // The window holds its own connection now, so the display never goes without a client.
+        display?.Dispose();
         try
         {
             if (!Raylib.IsWindowReady())

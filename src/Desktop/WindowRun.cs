@@ -107,9 +107,10 @@ internal sealed class WindowRun : IDisposable
         _sceneLoaded = true;
         try
         {
-            // Tables the game cannot use fail the first scene, as they would when it read them.
-            _tablesLoading.GetAwaiter().GetResult();
+            // The scene loads while the tables are read (a scene that reads them waits for them); tables the game
+            // cannot use fail the first scene, as they would when it read them.
             _host!.LoadScene(scene);
+            _tablesLoading.GetAwaiter().GetResult();
         }
         catch (Exception e) { _failure = e; GameLaunch.LogFailure(_host!, scene, e); }
     }

@@ -30,6 +30,25 @@ public class RejectedTablesTests
         Assert.DoesNotContain(" at ", output + error);
     }
 
+    [WindowFact]
+    public void A_window_run_on_rejected_tables_names_the_problem_and_exits_1()
+    {
+        // The window's first scene loads while the tables are still being read: their problem must still fail it.
+        foreach (var set in RejectedSets)
+        {
+            var (table, text, problem) = ((string)set[0], (string)set[1], (string)set[2]);
+            using var game = new LawnDefence();
+            var app = game.CopyOfApp($"assets/StreamingAssets/Zarlo/output/{table}.json", text);
+
+            var (code, output, error) = game.Run("--frames 30 --screenshot shot.png", app, underXvfb: true);
+
+            Assert.True(code == 1, $"{table}: exit {code}\n{output}{error}");
+            Assert.Contains($"[desktop] scene \"MainMenu\" cannot start: {problem}", error.Split('\n'));
+            Assert.DoesNotContain(" at ", output + error);
+            Assert.True(File.Exists(game.PathOf("shot.png")), $"{table}: the error screen was not drawn");
+        }
+    }
+
     [Fact]
     public void The_shipped_tables_play()
     {

@@ -8,6 +8,8 @@ public sealed class X11DisplayTests
     {
         using var window = new OffscreenWindow(16, 16);
 
-        Assert.Equal(new WindowSize(320, 240), X11Display.ScreenSize());
+        using var display = X11Display.Open();
+
+        Assert.Equal(new WindowSize(320, 240), display?.ScreenSize);
     }
 }

@@ -11,51 +11,63 @@ public static class ZarloUtils
     public const string NotLoadedMessage = "Zarlo配置未加载！现在加载……";
     public const string ConfigSubdirectory = "/Zarlo/output";
 
+    private static readonly object Gate = new();
     private static Tables _tables;
     private static bool _initialised;
 
     /// <summary>The directory the tables are read from; set by <see cref="InitLoad"/> or <see cref="LoadDirectory"/>.</summary>
     public static string GAME_CONF_DIR { get; private set; }
 
-    /// <summary>The loaded tables; the first read loads them.</summary>
+    /// <summary>
+    /// The loaded tables; the first read loads them. A read on another thread while they load waits for them and
+    /// shares their outcome.
+    /// </summary>
     public static Tables Tables
     {
         get
         {
-            if (!_initialised)
+            var tables = Volatile.Read(ref _tables);
+            if (tables != null) return tables;
+            lock (Gate)
             {
+                if (_tables != null) return _tables;
+                if (_initialised) Utils.Debug.LogWarning(NotLoadedMessage);
                 _initialised = true;
                 InitLoad();
+                return _tables;
             }
-            else if (_tables == null)
-            {
-                Utils.Debug.LogWarning(NotLoadedMessage);
-                InitLoad();
-            }
-            return _tables;
         }
     }
 
     /// <summary>Reads the tables from the game's configuration directory.</summary>
     public static void InitLoad()
     {
-        GAME_CONF_DIR = StreamingAssetsRoot() + ConfigSubdirectory;
-        LoadTable();
+        lock (Gate)
+        {
+            GAME_CONF_DIR = StreamingAssetsRoot() + ConfigSubdirectory;
+            LoadTable();
+        }
     }
 
     /// <summary>Replaces the loaded tables by those of <paramref name="directory"/> (tests and tools).</summary>
     public static void LoadDirectory(string directory)
     {
-        _initialised = true;
-        GAME_CONF_DIR = directory;
-        LoadTable();
+        lock (Gate)
+        {
+            _initialised = true;
+            GAME_CONF_DIR = directory;
+            LoadTable();
+        }
     }
 
     /// <summary>
     /// Builds new tables from <see cref="GAME_CONF_DIR"/> and holds them to the checker's rules; a failure keeps
     /// the previous ones and raises a <see cref="TableException"/> naming the file, record and key.
     /// </summary>
-    public static void LoadTable() => _tables = TableChecker.Load(GAME_CONF_DIR, Utils.Debug.LogError);
+    public static void LoadTable()
+    {
+        lock (Gate) Volatile.Write(ref _tables, TableChecker.Load(GAME_CONF_DIR, Utils.Debug.LogError));
+    }
 
     /// <summary>Reads every table of <paramref name="directory"/> without the rules and without publishing them.</summary>
     public static Tables Read(string directory, Action<string> logError) =>

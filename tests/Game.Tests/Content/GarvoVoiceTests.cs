@@ -81,6 +81,26 @@ public class GarvoVoiceTests
         Assert.Null(registry.Load<AudioClip>("Audio/Garvo/Effect"));
     }
 
+    [Fact]
+    public void Asking_for_a_voice_of_another_type_reads_no_tables()
+    {
+        // The title asks for its own voices while the tables may still be loading: that must not wait for them.
+        var tables = cfg.ZarloUtils.Read(Game.Tests.Config.ShippedTables.Directory, _ => { });
+        var reads = 0;
+        var registry = new ResourceRegistry();
+        GarvoVoiceLines.RegisterTables(registry, () =>
+        {
+            reads++;
+            return tables;
+        });
+
+        Assert.False(registry.Contains("Audio/Garvo/Title/0"));
+        Assert.Equal(0, reads);
+        var line = tables.GarvoSayNormal.DataList[0];
+        Assert.True(registry.Contains("Audio/Garvo/Normal/" + (string.IsNullOrEmpty(line.SoundName) ? line.Id.ToString() : line.SoundName)));
+        Assert.Equal(1, reads);
+    }
+
     [Theory]
     [InlineData("", "300")]
     [InlineData("Effect", "")]

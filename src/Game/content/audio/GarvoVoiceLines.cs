@@ -10,7 +10,8 @@ public static class GarvoVoiceLines
 {
     /// <summary>
     /// Serves a voice for every line of the narrator's five tables, and for nothing else: a line's sound name is its
-    /// own, or its id when it has none. The tables are read on the first voice load, not before.
+    /// own, or its id when it has none. The tables are read on the first voice load of one of their types, not
+    /// before: asking for another type's voice reads nothing.
     /// </summary>
     public static void RegisterTables(ResourceRegistry registry, Func<cfg.Tables> tables)
     {
@@ -19,20 +20,20 @@ public static class GarvoVoiceLines
             var rest = path[Root.Length..];
             var slash = rest.IndexOf('/');
             if (slash <= 0) return null;
-            var text = FindLine(tables(), rest[..slash], rest[(slash + 1)..]);
+            var text = FindLine(tables, rest[..slash], rest[(slash + 1)..]);
             return text == null ? null : () => GarvoVoice.Speak(text, path);
         });
     }
 
-    private static string FindLine(cfg.Tables tables, string type, string soundName)
+    private static string FindLine(Func<cfg.Tables> tables, string type, string soundName)
     {
         IEnumerable<(int Id, string SoundName, string Content)> lines = type switch
         {
-            "Normal" => tables.GarvoSayNormal.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
-            "Effect" => tables.GarvoSayEffect.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
-            "Select" => tables.GarvoSaySelect.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
-            "Option" => tables.GarvoSayOption.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
-            "Fixed" => tables.GarvoSayFixed.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
+            "Normal" => tables().GarvoSayNormal.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
+            "Effect" => tables().GarvoSayEffect.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
+            "Select" => tables().GarvoSaySelect.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
+            "Option" => tables().GarvoSayOption.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
+            "Fixed" => tables().GarvoSayFixed.DataList.Select(l => (l.Id, l.SoundName, l.Content)),
             _ => Enumerable.Empty<(int, string, string)>(),
         };
         foreach (var (id, own, content) in lines)
