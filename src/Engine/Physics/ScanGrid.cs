@@ -14,16 +14,16 @@ internal sealed class ScanGrid
 {
     private const int MaxCellsPerItem = SpatialHash.MaxCellsPerItem;
 
-    /// <summary>Cells are numbered within ±2^26 on each axis, so a cell and a layer pack into one key.</summary>
+    /// <summary>Cells are numbered within ±2^26 on each axis, so both fit one key.</summary>
     private const int CellRange = 1 << 26;
 
-    /// <summary>The first entry of each cell and layer's list.</summary>
-    private readonly PackedKeyTable _heads = new();
     /// <summary>The number of each cell in the order items reached it.</summary>
     private readonly PackedKeyTable _cellNumbers = new();
     private long[] _cells = new long[64];
     /// <summary>The layers present in each numbered cell.</summary>
     private uint[] _cellLayers = new uint[64];
+    /// <summary>The first entry of each numbered cell's list of each layer, at [number * 32 + layer]; read only for the layers present.</summary>
+    private int[] _heads = new int[64 * 32];
     private int _cellCount;
     private readonly List<int> _oversize = new();
     private int[] _entryItem = new int[256];
@@ -41,7 +41,6 @@ internal sealed class ScanGrid
 
     public void Clear()
     {
-        _heads.Clear();
         _cellNumbers.Clear();
         _cellCount = 0;
         _oversize.Clear();
@@ -73,13 +72,7 @@ internal sealed class ScanGrid
             return;
         }
         for (var x = x0; x <= x1; x++)
-            for (var y = y0; y <= y1; y++)
-            {
-                var cell = Key(x, y);
-                AddEntry(cell | (uint)layer, item);
-                var number = NumberOf(cell); // first: it may grow the array
-                _cellLayers[number] |= 1u << layer;
-            }
+            for (var y = y0; y <= y1; y++) AddEntry(NumberOf(Key(x, y)), layer, item);
     }
 
     /// <summary>Adds every pair of touching bounds whose layers collide (a &lt; b, packed as a &lt;&lt; 32 | b) to <paramref name="pairs"/>.</summary>
@@ -88,15 +81,16 @@ internal sealed class ScanGrid
         for (var n = 0; n < _cellCount; n++)
         {
             var cell = _cells[n];
+            var heads = n * 32;
             for (var rest = _cellLayers[n]; rest != 0; rest &= rest - 1)
             {
                 var la = BitOperations.TrailingZeroCount(rest);
-                var headA = _heads.Get(cell | (uint)la, -1);
+                var headA = _heads[heads + la];
                 if (matrix.Collides(la, la)) PairWithin(cell, headA, pairs);
                 for (var others = rest & (rest - 1); others != 0; others &= others - 1)
                 {
                     var lb = BitOperations.TrailingZeroCount(others);
-                    if (matrix.Collides(la, lb)) PairAcross(cell, headA, _heads.Get(cell | (uint)lb, -1), pairs);
+                    if (matrix.Collides(la, lb)) PairAcross(cell, headA, _heads[heads + lb], pairs);
                 }
             }
         }
@@ -153,7 +147,8 @@ internal sealed class ScanGrid
         return p.Min.X <= q.Max.X && q.Min.X <= p.Max.X && p.Min.Y <= q.Max.Y && q.Min.Y <= p.Max.Y;
     }
 
-    private void AddEntry(long key, int item)
+    /// <summary>Puts the item at the front of the numbered cell's list of its layer; a layer new to the cell starts its list.</summary>
+    private void AddEntry(int number, int layer, int item)
     {
         if (_entryCount == _entryItem.Length)
         {
@@ -162,8 +157,10 @@ internal sealed class ScanGrid
         }
         var e = _entryCount++;
         _entryItem[e] = item;
-        ref var head = ref _heads.GetOrAdd(key, out var existed);
-        _entryNext[e] = existed ? head : -1;
+        ref var head = ref _heads[number * 32 + layer];
+        var bit = 1u << layer;
+        _entryNext[e] = (_cellLayers[number] & bit) != 0 ? head : -1;
+        _cellLayers[number] |= bit;
         head = e;
     }
 
@@ -176,6 +173,7 @@ internal sealed class ScanGrid
         {
             Array.Resize(ref _cells, _cellCount * 2);
             Array.Resize(ref _cellLayers, _cellCount * 2);
+            Array.Resize(ref _heads, _cellCount * 2 * 32);
         }
         number = _cellCount++;
         _cells[number] = cell;
@@ -185,8 +183,8 @@ internal sealed class ScanGrid
 
     private int Cell(float v) => (int)Math.Clamp(MathF.Floor(v / CellSize), -CellRange, CellRange - 1);
 
-    /// <summary>A cell's key, never 0, with five low bits left free for a layer.</summary>
-    private static long Key(int x, int y) => (((long)(x + CellRange) << 28) | (uint)(y + CellRange + 1)) << 5;
+    /// <summary>A cell's key, never 0.</summary>
+    private static long Key(int x, int y) => ((long)(x + CellRange) << 28) | (uint)(y + CellRange + 1);
 
     private static long Pack(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
