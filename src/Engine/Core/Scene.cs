@@ -225,7 +225,8 @@ public sealed class Scene
     {
         if (o.IsDestroyed || !o.ActiveSelf) return;
         if (o.Tag == tag) list.Add(o);
-        foreach (var c in o.Transform.Children) CollectTagged(c.GameObject, tag, list);
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++) CollectTagged(t.GetChild(i).GameObject, tag, list);
     }
 
     /// <summary>Every object of the scene, depth first.</summary>

@@ -8,7 +8,8 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    /// <summary>Made with the first child: most parts are leaves, and a walk down from them reads no list.</summary>
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private float _localRotation;
     private Vector3 _localScale = Vector3.One;
@@ -21,9 +22,9 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
-    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children?.Count ?? 0;
+    public Transform GetChild(int index) => _children is { } children ? children[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? Array.Empty<Transform>();
     public string Name => GameObject.Name;
 
     /// <summary>Set while colliders of this object are filed in a ray grid, which hears of every change.</summary>
@@ -103,6 +104,7 @@ public sealed class Transform
         if (_worldDirty) return;
         _worldDirty = true;
         WorldVersion++;
+        if (_children == null) return;
         foreach (var child in _children) child.ForgetWorld();
     }
 
@@ -161,9 +163,9 @@ public sealed class Transform
         var world = Position;
         var worldRot = Rotation;
         var wasActive = GameObject.ActiveInHierarchy;
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent != null) (parent._children ??= new List<Transform>()).Add(this);
         ForgetWorld();
         GameObject.RefreshActive();
         if (worldPositionStays)
@@ -181,19 +183,20 @@ public sealed class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var c in current._children)
-                if (c.GameObject.Name == part && !c.GameObject.IsDestroyed) { next = c; break; }
+            if (current._children != null)
+                foreach (var c in current._children)
+                    if (c.GameObject.Name == part && !c.GameObject.IsDestroyed) { next = c; break; }
             if (next == null) return null;
             current = next;
         }
         return current;
     }
 
-    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => Parent?._children!.IndexOf(this) ?? 0;
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = null;
         ForgetWorld();
         GameObject.RefreshActive();

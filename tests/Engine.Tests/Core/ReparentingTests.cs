@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 
@@ -67,5 +68,30 @@ public class ReparentingTests
 
         Assert.Equal(expected, log);
         Assert.Equal(toActive, item.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AnObjectWithoutChildrenGetsItsFirstAndLosesItsLast()
+    {
+        var host = new HeadlessHost();
+        var scene = host.Host.NewEmptyScene();
+        var holder = scene.Create("holder").Transform;
+        var kid = scene.Create("kid").Transform;
+        Assert.Empty(holder.Children);
+        Assert.Throws<ArgumentOutOfRangeException>(() => holder.GetChild(0));
+        Assert.Null(holder.Find("kid"));
+
+        kid.SetParent(holder, false);
+        Assert.Same(kid, holder.GetChild(0));
+        Assert.Same(kid, holder.Find("kid"));
+        // The child's world matrix, once worked out, follows a parent that moves.
+        Assert.Equal(Vector2.Zero, kid.LocalToWorld.Translation);
+        holder.LocalPosition = new Vector3(3f, 1f, 0f);
+        Assert.Equal(new Vector2(3f, 1f), kid.LocalToWorld.Translation);
+
+        kid.SetParent(null);
+        holder.LocalPosition = Vector3.Zero;
+        Assert.Equal(0, holder.ChildCount);
+        Assert.Equal(new Vector2(3f, 1f), kid.LocalToWorld.Translation);
     }
 }
