@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>Times headless frames of the late-wave battle scene, and how they grow as the crowd doubles.</summary>
 public sealed class LateWaveBenchmarks : IBenchmark
 {
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const float FrameTime = 1f / 60f;
     private const double FrameTarget = 3;
     private const double DoublingTarget = 2.3;
@@ -18,12 +18,14 @@ public sealed class LateWaveBenchmarks : IBenchmark
         // A first run at every size brings the code each size reaches to its optimised tier.
         foreach (var scale in Scales)
             if (Measure(scale) == null) return;
-        // Rounds take the sizes in turn, so a load that comes and goes weighs on each size alike; the best of
-        // the rounds stands for a size, as a busy machine only ever slows a run down.
+        // Rounds take the sizes in turn, every other round from the largest down, so a load that comes and goes
+        // weighs on each size alike and no size always follows the same one; the best of the rounds stands for a
+        // size, as a busy machine only ever slows a run down.
         var best = new BattleTiming?[Scales.Length];
         for (var round = 0; round < Rounds; round++)
-            for (var i = 0; i < Scales.Length; i++)
+            for (var k = 0; k < Scales.Length; k++)
             {
+                var i = round % 2 == 0 ? k : Scales.Length - 1 - k;
                 var run = Measure(Scales[i]);
                 if (run == null) return;
                 if (best[i] == null || run.Value.MedianMs < best[i]!.Value.MedianMs) best[i] = run;
