@@ -45,6 +45,11 @@ public sealed class LateWaveBenchmarks : IBenchmark
             Console.WriteLine("  the battle did not start; no figures");
             return null;
         }
+        // Each timed run starts from a heap that holds its own battle, packed, as a game's one battle does, and
+        // not the remains of the rounds before it, which land anywhere among its objects.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         var run = BattleTiming.Of(scene);
         scene.TearDown();
         return run;
