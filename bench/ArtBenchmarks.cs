@@ -28,10 +28,11 @@ public sealed class ArtBenchmarks : IBenchmark
             _ = GarvoVoice.Speak("你好呀，我是草坪上的向导。今天的阳光真好，我们一起守住这座房子吧！").Samples), "ms", 50);
     }
 
-    /// <summary>Every page painted as the window paints them: in parallel, premultiplied, into buffers of their own.</summary>
+    /// <summary>Every sprite painted as the window paints those it draws: in parallel, premultiplied, into buffers of their own.</summary>
     private static void PaintAll(ArtDensity density)
     {
-        var pages = ArtBaker.Bake(ArtCatalog.Sheets, density, "Bench").Values.Select(s => s.Texture).Distinct().ToArray();
-        Parallel.ForEach(pages, page => page.TryPaintPremultipliedInto(new byte[page.Width * page.Height * 4]));
+        var pages = ArtBaker.Bake(ArtCatalog.Sheets, density, "Bench").Values.Select(s => s.Texture).Distinct();
+        var regions = pages.SelectMany(page => page.Regions.Select((r, i) => (Page: page, Region: i, Bytes: r.Width * r.Height * 4))).ToArray();
+        Parallel.ForEach(regions, d => d.Page.TryPaintPremultipliedInto(d.Region, new byte[d.Bytes]));
     }
 }

@@ -7,167 +7,209 @@ using EngineTexture = Engine.Rendering.Texture;
 namespace Desktop;
 
 /// <summary>
-/// Owns the GPU textures: uploads an engine texture on first use, re-uploads it when its pixels change, and
-/// unloads everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe.
-/// Painted textures are painted, premultiplied, directly into a buffer freed after the upload: the GPU holds their
-/// only copy. They may be painted ahead, before there is a GPU to upload to.
+/// Owns the GPU textures: makes one at an engine texture's size, without pixels, when it is first drawn, uploads
+/// each region of it when a quad first draws from that region (again after its pixels change), and unloads
+/// everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe. Painted
+/// regions are painted, premultiplied, directly into a buffer freed after the upload: the GPU holds their only
+/// copy, and a region never drawn is never painted. Regions may be painted ahead, before there is a GPU.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<EngineTexture> _owned = new();
-    private readonly List<EngineTexture> _due = new();
+    private readonly List<(EngineTexture Texture, int Region)> _due = new();
 
     /// <summary>
-    /// Uploads every texture of <paramref name="commands"/> that the GPU lacks or holds an old version of, their
-    /// pixels painted in parallel (unless painted ahead), so drawing them stalls on no painting. Each is uploaded as
-    /// soon as it is painted and its buffer freed, so the painted copies and the driver's are never all held at once.
+    /// Uploads every region that a quad of <paramref name="commands"/> draws from and the GPU lacks, their pixels
+    /// painted in parallel (unless painted ahead), so drawing them stalls on no painting. Each is uploaded as soon
+    /// as it is painted and its buffer freed.
     /// </summary>
     public void Upload(List<DrawCommand> commands)
     {
-        Collect(commands, _due);
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
+        {
+            if (c.Texture is not { } t) continue;
+            var gpu = Ready(t);
+            if (gpu.Left > 0) MarkDue(t, gpu, c.Source, _due);
+        }
         if (_due.Count == 0) return;
-        using var painted = new BlockingCollection<(EngineTexture Texture, nint Buffer)>();
+        using var painted = new BlockingCollection<(EngineTexture Texture, int Region, nint Buffer)>();
         var painting = Task.Run(() =>
         {
-            try { Parallel.ForEach(_due, t => painted.Add((t, PaintedPixels(t)))); }
+            try { Parallel.ForEach(Partitioner.Create(LargestFirst(_due), true), d => painted.Add((d.Texture, d.Region, Premultiplied(d.Texture, d.Region)))); }
             finally { painted.CompleteAdding(); }
         });
         try
         {
             // GL calls stay on this thread.
-            foreach (var (texture, buffer) in painted.GetConsumingEnumerable()) UploadAndFree(texture, buffer);
+            foreach (var (texture, region, buffer) in painted.GetConsumingEnumerable())
+                UploadAndFree(texture, (GpuTexture)texture.BackendHandle!, region, buffer);
             painting.GetAwaiter().GetResult();
         }
         finally
         {
-            // After a failed upload, what is still being painted is freed unused.
+            // After a failed upload, what is still being painted is freed unused, and is due again next time.
             Task.WaitAny(painting);
-            foreach (var (_, buffer) in painted.GetConsumingEnumerable()) NativeMemory.Free((void*)buffer);
+            foreach (var (_, _, buffer) in painted.GetConsumingEnumerable()) NativeMemory.Free((void*)buffer);
+            foreach (var (texture, region) in _due)
+                if (texture.BackendHandle is GpuTexture gpu && gpu.State[region] == GpuTexture.Due) gpu.State[region] = GpuTexture.Missing;
             _due.Clear();
         }
     }
 
     /// <summary>
-    /// Paints, on any thread and in parallel, the textures of <paramref name="commands"/> that the GPU lacks or
-    /// holds an old version of, for <see cref="UploadAhead"/> or the next <see cref="Upload"/> to send as they are;
-    /// each is handed to <paramref name="painted"/> once painted.
+    /// Paints, on any thread and in parallel, the regions that quads of <paramref name="commands"/> draw from and
+    /// the GPU lacks, for <see cref="UploadAhead"/> or the next <see cref="Upload"/> to send as they are; each
+    /// region's texture is handed to <paramref name="painted"/> once the region is painted.
     /// </summary>
     public static void PaintAhead(List<DrawCommand> commands, Action<EngineTexture>? painted = null)
     {
-        var due = new List<EngineTexture>();
-        Collect(commands, due);
-        Parallel.ForEach(due, t =>
+        var due = new List<(EngineTexture Texture, int Region)>();
+        var seen = new HashSet<(EngineTexture, int)>();
+        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
         {
+            if (c.Texture is not { } t) continue;
             var gpu = t.BackendHandle as GpuTexture ?? new GpuTexture();
-            var version = t.Version;
-            var buffer = Premultiplied(t);
-            NativeMemory.Free((void*)gpu.Ahead);
-            (gpu.Ahead, gpu.AheadVersion) = (buffer, version);
             t.BackendHandle = gpu;
-            painted?.Invoke(t);
+            var current = gpu.Texture.Id != 0 && gpu.Version == t.Version;
+            foreach (var region in Drawn(t, c.Source))
+                if (!(current && gpu.State[region] == GpuTexture.Uploaded) && seen.Add((t, region))) due.Add((t, region));
+        }
+        Parallel.ForEach(Partitioner.Create(LargestFirst(due), true), d =>
+        {
+            var version = d.Texture.Version;
+            var buffer = Premultiplied(d.Texture, d.Region);
+            ((GpuTexture)d.Texture.BackendHandle!).Ahead.Enqueue(new PaintedRegion(version, d.Region, buffer));
+            painted?.Invoke(d.Texture);
         });
     }
 
-    /// <summary>Uploads what was painted ahead for <paramref name="texture"/>, unless it has changed since.</summary>
-    public void UploadAhead(EngineTexture texture)
-    {
-        if (IsCurrent(texture)) return;
-        var ahead = TakeAhead(texture);
-        if (ahead != 0) UploadAndFree(texture, ahead);
-    }
+    /// <summary>Uploads what has been painted ahead for <paramref name="texture"/> so far, unless it has changed since.</summary>
+    public void UploadAhead(EngineTexture texture) => Ready(texture);
 
     /// <summary>Frees what was painted ahead for the textures of <paramref name="commands"/> and never uploaded.</summary>
     public static void DropAhead(List<DrawCommand> commands)
     {
         foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
-            if (c.Texture?.BackendHandle is GpuTexture gpu) NativeMemory.Free((void*)TakeAhead(gpu));
+            if (c.Texture?.BackendHandle is GpuTexture gpu)
+                while (gpu.Ahead.TryDequeue(out var ahead)) NativeMemory.Free((void*)ahead.Pixels);
     }
 
-    /// <summary>The distinct textures of <paramref name="commands"/> that the GPU lacks or holds an old version of.</summary>
-    private static void Collect(List<DrawCommand> commands, List<EngineTexture> due)
+    /// <summary>The GPU texture of <paramref name="texture"/>, uploaded by <see cref="Upload"/> for the quads drawn from it.</summary>
+    public Texture2D Get(EngineTexture texture) =>
+        texture.BackendHandle is GpuTexture { Texture.Id: not 0 } gpu && gpu.Version == texture.Version
+            ? gpu.Texture
+            : throw new InvalidOperationException($"texture '{texture.Name}' is drawn before it is uploaded");
+
+    /// <summary>
+    /// The GPU texture of <paramref name="texture"/>'s present version, made (without pixels) if there is none, with
+    /// what was painted ahead for it uploaded.
+    /// </summary>
+    private GpuTexture Ready(EngineTexture texture)
     {
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
+        var gpu = texture.BackendHandle as GpuTexture;
+        if (gpu == null || gpu.Texture.Id == 0 || gpu.Version != texture.Version) gpu = Remake(texture, gpu);
+        while (gpu.Ahead.TryDequeue(out var ahead))
         {
-            var t = c.Texture;
-            if (t != null && !IsCurrent(t) && !due.Contains(t)) due.Add(t);
+            if (ahead.Version == texture.Version && gpu.State[ahead.Region] == GpuTexture.Missing)
+                UploadAndFree(texture, gpu, ahead.Region, ahead.Pixels);
+            else NativeMemory.Free((void*)ahead.Pixels);
+        }
+        return gpu;
+    }
+
+    /// <summary>A GPU texture of <paramref name="texture"/>'s size with no region uploaded; one of another size is replaced.</summary>
+    private GpuTexture Remake(EngineTexture texture, GpuTexture? gpu)
+    {
+        gpu ??= new GpuTexture();
+        texture.BackendHandle = gpu;
+        if (gpu.Texture.Id != 0 && (gpu.Width, gpu.Height) != (texture.Width, texture.Height))
+        {
+            Raylib.UnloadTexture(gpu.Texture);
+            _owned.Remove(texture);
+            gpu.Texture = default;
+        }
+        if (gpu.Texture.Id == 0)
+        {
+            var tex = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            if (tex.Id == 0) throw new InvalidOperationException($"the graphics driver cannot make the {texture.Width}x{texture.Height} texture '{texture.Name}'");
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            (gpu.Texture, gpu.Width, gpu.Height) = (tex, texture.Width, texture.Height);
+            _owned.Add(texture);
+        }
+        gpu.Version = texture.Version;
+        gpu.State = new byte[texture.Regions.Count];
+        gpu.Left = gpu.State.Length;
+        return gpu;
+    }
+
+    /// <summary>Adds to <paramref name="due"/> the regions a quad drawing <paramref name="source"/> needs that the GPU lacks.</summary>
+    private static void MarkDue(EngineTexture texture, GpuTexture gpu, RectInt source, List<(EngineTexture, int)> due)
+    {
+        if (source.Width != 0 && source.Height != 0)
+        {
+            var region = texture.RegionAt(source);
+            if (region >= 0 && gpu.State[region] == GpuTexture.Missing)
+            {
+                gpu.State[region] = GpuTexture.Due;
+                due.Add((texture, region));
+            }
+            return;
+        }
+        foreach (var region in Drawn(texture, source))
+        {
+            if (gpu.State[region] != GpuTexture.Missing) continue;
+            gpu.State[region] = GpuTexture.Due;
+            due.Add((texture, region));
         }
     }
 
-    /// <summary>The pixels painted ahead for the texture's present version, handed over; 0 when there are none.</summary>
-    private static nint TakeAhead(EngineTexture texture)
+    /// <summary>The regions a quad drawing <paramref name="source"/> samples: a source of no size draws the whole texture.</summary>
+    private static IEnumerable<int> Drawn(EngineTexture texture, RectInt source)
     {
-        if (texture.BackendHandle is not GpuTexture gpu) return 0;
-        var current = gpu.AheadVersion == texture.Version;
-        var ahead = TakeAhead(gpu);
-        if (current) return ahead;
-        NativeMemory.Free((void*)ahead);
-        return 0;
+        if (source.Width == 0 || source.Height == 0) return Enumerable.Range(0, texture.Regions.Count);
+        var region = texture.RegionAt(source);
+        return region >= 0 ? new[] { region } : Array.Empty<int>();
     }
 
-    private static nint TakeAhead(GpuTexture gpu)
-    {
-        var ahead = gpu.Ahead;
-        gpu.Ahead = 0;
-        return ahead;
-    }
+    /// <summary>The largest regions first, so the longest paintings start first.</summary>
+    private static (EngineTexture Texture, int Region)[] LargestFirst(List<(EngineTexture Texture, int Region)> due) =>
+        due.OrderByDescending(d => (long)d.Texture.Regions[d.Region].Width * d.Texture.Regions[d.Region].Height).ToArray();
 
-    public Texture2D Get(EngineTexture texture)
+    private void UploadAndFree(EngineTexture texture, GpuTexture gpu, int region, nint pixels)
     {
-        if (!IsCurrent(texture)) UploadAndFree(texture, PaintedPixels(texture));
-        return ((GpuTexture)texture.BackendHandle!).Texture;
-    }
-
-    /// <summary>The texture's premultiplied pixels as painted ahead, or painted now: a native buffer the caller frees.</summary>
-    private static nint PaintedPixels(EngineTexture texture) => TakeAhead(texture) is var ahead and not 0 ? ahead : Premultiplied(texture);
-
-    private void UploadAndFree(EngineTexture texture, nint pixels)
-    {
-        try { Upload(texture, (byte*)pixels); }
+        try
+        {
+            var r = texture.Regions[region];
+            Rlgl.UpdateTexture(gpu.Texture.Id, r.X, r.Y, r.Width, r.Height, PixelFormat.UncompressedR8G8B8A8, (void*)pixels);
+            gpu.State[region] = GpuTexture.Uploaded;
+            gpu.Left--;
+        }
         finally { NativeMemory.Free((void*)pixels); }
     }
 
-    private static bool IsCurrent(EngineTexture texture) =>
-        texture.BackendHandle is GpuTexture gpu && gpu.Texture.Id != 0 && gpu.Version == texture.Version;
-
-    private void Upload(EngineTexture texture, byte* pixels)
+    /// <summary>Region <paramref name="region"/>'s pixels premultiplied, in a native buffer of its size the caller frees.</summary>
+    private static nint Premultiplied(EngineTexture texture, int region)
     {
-        if (texture.BackendHandle is GpuTexture { Texture.Id: not 0 } gpu)
-        {
-            if (gpu.Width == texture.Width && gpu.Height == texture.Height)
-            {
-                Raylib.UpdateTexture(gpu.Texture, pixels);
-                gpu.Version = texture.Version;
-                return;
-            }
-            // Repainted at another size: a new GPU texture replaces the old one.
-            Raylib.UnloadTexture(gpu.Texture);
-            _owned.Remove(texture);
-        }
-
-        var image = new Image
-        {
-            Data = pixels,
-            Width = texture.Width,
-            Height = texture.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        texture.BackendHandle = new GpuTexture { Texture = tex, Version = texture.Version, Width = texture.Width, Height = texture.Height };
-        _owned.Add(texture);
-    }
-
-    /// <summary>The texture's pixels premultiplied, in a native buffer the caller frees.</summary>
-    private static nint Premultiplied(EngineTexture texture)
-    {
-        var length = texture.Width * texture.Height * 4;
+        var r = texture.Regions[region];
+        var length = r.Width * r.Height * 4;
         var buffer = (byte*)NativeMemory.AllocZeroed((nuint)length);
         var pixels = new Span<byte>(buffer, length);
         try
         {
-            if (!texture.TryPaintPremultipliedInto(pixels)) Premultiply(texture.Pixels, pixels);
+            if (!texture.TryPaintPremultipliedInto(region, pixels))
+            {
+                var all = texture.Pixels;
+                for (var row = 0; row < r.Height; row++)
+                    Premultiply(all.AsSpan(((r.Y + row) * texture.Width + r.X) * 4, r.Width * 4), pixels.Slice(row * r.Width * 4, r.Width * 4));
+            }
         }
         catch
         {
@@ -196,7 +238,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (t.BackendHandle is GpuTexture gpu)
             {
                 Raylib.UnloadTexture(gpu.Texture);
-                NativeMemory.Free((void*)TakeAhead(gpu));
+                while (gpu.Ahead.TryDequeue(out var ahead)) NativeMemory.Free((void*)ahead.Pixels);
             }
             t.BackendHandle = null;
         }

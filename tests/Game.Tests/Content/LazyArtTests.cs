@@ -84,31 +84,58 @@ public class LazyArtTests
         }
     }
 
+    /// <summary>A page's pixels: read whole, or each region painted premultiplied as a backend paints it, put in its place.</summary>
     private static byte[] Painted(Texture page, bool premultiplied)
     {
         if (!premultiplied) return page.Pixels;
         var pixels = new byte[page.Width * page.Height * 4];
-        Assert.True(page.TryPaintPremultipliedInto(pixels));
+        for (var i = 0; i < page.Regions.Count; i++)
+        {
+            var r = page.Regions[i];
+            var region = new byte[r.Width * r.Height * 4];
+            Assert.True(page.TryPaintPremultipliedInto(i, region));
+            for (var row = 0; row < r.Height; row++)
+                Buffer.BlockCopy(region, row * r.Width * 4, pixels, ((r.Y + row) * page.Width + r.X) * 4, r.Width * 4);
+        }
         return pixels;
     }
 
-    [Fact]
-    public void Pixels_painted_for_a_backend_are_the_straight_pixels_premultiplied()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    public void Each_sprite_painted_for_a_backend_is_its_rectangle_of_the_page_premultiplied_in_a_clear_gutter(float scale)
     {
-        var sprites = ArtBaker.Bake(ArtCatalog.Sheets, Odd, "Premultiplied");
-        foreach (var page in Pages(sprites.Values))
+        var density = new ArtDensity(ArtDensity.Default.WorldPixelsPerUnit * scale, ArtDensity.Default.InterfaceScale * scale);
+        var sprites = ArtBaker.Bake(ArtCatalog.Sheets, density, "Premultiplied");
+        var padding = new AtlasPacker().Padding;
+        foreach (var sprite in sprites.Values)
         {
-            var painted = new byte[page.Width * page.Height * 4];
-            Assert.True(page.TryPaintPremultipliedInto(painted));
+            var (page, rect) = (sprite.Texture, sprite.Rect);
+            var index = page.RegionAt(rect);
+            Assert.True(index >= 0, $"{sprite.Name} lies in no region of {page.Name}");
+            var region = page.Regions[index];
+            // The gutter reaches the packer's padding beyond the sprite, or the page's edge.
+            Assert.Equal(Math.Max(0, rect.X - padding), region.X);
+            Assert.Equal(Math.Max(0, rect.Y - padding), region.Y);
+            Assert.Equal(Math.Min(page.Width, rect.X + rect.Width + padding), region.X + region.Width);
+            Assert.Equal(Math.Min(page.Height, rect.Y + rect.Height + padding), region.Y + region.Height);
+
+            var painted = new byte[region.Width * region.Height * 4];
+            Assert.True(page.TryPaintPremultipliedInto(index, painted));
             var straight = page.Pixels;
             var worst = 0;
-            for (var i = 0; i < straight.Length; i += 4)
-            {
-                int a = straight[i + 3];
-                Assert.Equal(a, painted[i + 3]);
-                for (var c = 0; c < 3; c++) worst = Math.Max(worst, Math.Abs((straight[i + c] * a + 127) / 255 - painted[i + c]));
-            }
-            Assert.True(worst <= 1, $"{page.Name} is off by {worst} once premultiplied");
+            for (var y = 0; y < region.Height; y++)
+                for (var x = 0; x < region.Width; x++)
+                {
+                    var i = (y * region.Width + x) * 4;
+                    var j = ((region.Y + y) * page.Width + region.X + x) * 4;
+                    int a = straight[j + 3];
+                    Assert.Equal(a, painted[i + 3]);
+                    for (var c = 0; c < 3; c++) worst = Math.Max(worst, Math.Abs((straight[j + c] * a + 127) / 255 - painted[i + c]));
+                    var inSprite = region.X + x >= rect.X && region.X + x < rect.X + rect.Width && region.Y + y >= rect.Y && region.Y + y < rect.Y + rect.Height;
+                    if (!inSprite && painted.AsSpan(i, 4).IndexOfAnyExcept((byte)0) >= 0) Assert.Fail($"{sprite.Name}'s gutter is painted at ({x}, {y}) of its region");
+                }
+            Assert.True(worst <= 1, $"{sprite.Name} is off by {worst} once premultiplied");
         }
     }
 

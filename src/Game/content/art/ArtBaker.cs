@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Game.Content.Art;
 
 /// <summary>
-/// Lays sprite art out on atlas pages at a density and paints each page (RGBA8, rows from the top; straight for
-/// readers, premultiplied for a backend) only when its pixels are first needed. Sprites exist at once: their size,
-/// pivot and place follow from the art's size and the density. The same art and density always give the same pixels.
+/// Lays sprite art out on atlas pages at a density; each sprite, with the clear gutter around it, is a region of its
+/// page painted (RGBA8, rows from the top; straight for readers, premultiplied for a backend) only when first needed.
+/// Sprites exist at once: their size, pivot and place follow from the art's size and the density. The same art and density always give the same pixels.
 /// </summary>
 public static class ArtBaker
 {
@@ -38,7 +38,7 @@ public static class ArtBaker
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         foreach (var (page, k) in Lay(sheets, density).Select((p, k) => (p, k)))
         {
-            var texture = NewPage(atlasName, k, page, density, bandRows);
+            var texture = NewPage(atlasName, k, page, bandRows);
             pages.Add(texture);
             foreach (var spot in page.Spots)
                 sprites[spot.Art.Path] = new Sprite(spot.Art.Path, texture, spot.Rect, PixelsPerUnit(spot), spot.Art.Pivot);
@@ -49,7 +49,7 @@ public static class ArtBaker
 
     /// <summary>
     /// Lays every set baked so far out again at <paramref name="density"/>, into the same sprite and texture objects,
-    /// so whatever holds them shows the new pixels; pages are painted again when next read.
+    /// so whatever holds them shows the new pixels; each region is painted again when next needed.
     /// </summary>
     public static void RepaintAll(ArtDensity density)
     {
@@ -61,17 +61,26 @@ public static class ArtBaker
             for (var k = 0; k < pages.Count; k++)
             {
                 var page = pages[k];
-                if (k < set.Pages.Count) set.Pages[k].Replace(page.Width, page.Height, Painter(page, density, set.BandRows));
-                else set.Pages.Add(NewPage(set.AtlasName, k, page, density, set.BandRows));
+                if (k < set.Pages.Count) set.Pages[k].Replace(page.Width, page.Height, Regions(page), Painter(page, set.BandRows));
+                else set.Pages.Add(NewPage(set.AtlasName, k, page, set.BandRows));
                 foreach (var spot in page.Spots) set.Sprites[spot.Art.Path].Repaint(set.Pages[k], spot.Rect, PixelsPerUnit(spot));
             }
             // Pages no longer used shrink to one clear pixel.
-            for (var k = pages.Count; k < set.Pages.Count; k++) set.Pages[k].Replace(1, 1, (_, _) => { });
+            for (var k = pages.Count; k < set.Pages.Count; k++) set.Pages[k].Replace(1, 1, Array.Empty<RectInt>(), (_, _, _, _) => { });
         }
     }
 
-    private static Texture NewPage(string atlasName, int k, Page page, ArtDensity density, int bandRows) =>
-        new($"{atlasName}#{k}", page.Width, page.Height, Painter(page, density, bandRows));
+    private static Texture NewPage(string atlasName, int k, Page page, int bandRows) =>
+        new($"{atlasName}#{k}", page.Width, page.Height, Regions(page), Painter(page, bandRows));
+
+    /// <summary>Each sprite's rectangle with the clear gutter around it that filtering reaches, within the page.</summary>
+    private static RectInt[] Regions(Page page) => page.Spots.Select(spot =>
+    {
+        var r = spot.Rect;
+        int x0 = Math.Max(0, r.X - Gutter), y0 = Math.Max(0, r.Y - Gutter);
+        int x1 = Math.Min(page.Width, r.X + r.Width + Gutter), y1 = Math.Min(page.Height, r.Y + r.Height + Gutter);
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
+    }).ToArray();
 
     private static List<Page> Lay(IReadOnlyList<IReadOnlyList<SpriteArt>> sheets, ArtDensity density)
     {
@@ -103,26 +112,26 @@ public static class ArtBaker
     /// <summary>Rows of a tall sprite painted at a time: its bands are painted in parallel like separate sprites.</summary>
     private const int BandRows = 256;
 
-    /// <summary>Paints a page's sprites, tall ones in bands, in parallel, each directly into its own rectangle of the page.</summary>
-    private static PixelPainter Painter(Page page, ArtDensity density, int bandRows) => (target, premultiplied) =>
+    /// <summary>Clear pixels kept around each sprite: the packer's padding, which filtering never crosses.</summary>
+    private static readonly int Gutter = new AtlasPacker().Padding;
+
+    /// <summary>Paints a page's sprites one region at a time, tall ones in bands painted in parallel.</summary>
+    private static RegionPainter Painter(Page page, int bandRows)
     {
-        var bands = page.Spots.SelectMany(spot => Enumerable.Range(0, (spot.Rect.Height + bandRows - 1) / bandRows)
-            .Select(b => (spot, Top: b * bandRows, Rows: Math.Min(bandRows, spot.Rect.Height - b * bandRows)))).ToArray();
-        unsafe
+        var regions = Regions(page);
+        return (region, target, stride, premultiplied) =>
         {
-            fixed (byte* p = target)
+            var spot = page.Spots[region];
+            var origin = target + (spot.Rect.Y - regions[region].Y) * stride + (spot.Rect.X - regions[region].X) * 4;
+            var bands = (spot.Rect.Height + bandRows - 1) / bandRows;
+            Parallel.For(0, bands, b =>
             {
-                var origin = (nint)p;
-                var stride = page.Width * 4;
-                Parallel.ForEach(bands, band =>
-                {
-                    var (spot, top, rows) = band;
-                    var at = origin + ((spot.Rect.Y + top) * page.Width + spot.Rect.X) * 4;
-                    PaintBand(spot.Art, spot.Rect.Width, spot.Rect.Height, top, rows, at, stride, premultiplied);
-                });
-            }
-        }
-    };
+                var top = b * bandRows;
+                var rows = Math.Min(bandRows, spot.Rect.Height - top);
+                PaintBand(spot.Art, spot.Rect.Width, spot.Rect.Height, top, rows, origin + top * stride, stride, premultiplied);
+            });
+        };
+    }
 
     /// <summary>
     /// Paints rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> of <paramref name="art"/>

@@ -5,7 +5,7 @@ namespace Game.Content.Art;
 
 /// <summary>
 /// Sprites laid out on atlas pages on the first load of any of them, at the library's density, and served by
-/// resource path to every registry they are registered with. A page is painted when its pixels are first read.
+/// resource path to every registry they are registered with. A sprite is painted when first drawn or its page read.
 /// </summary>
 public sealed class BakedArt
 {
