@@ -16,7 +16,7 @@ namespace Desktop;
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<EngineTexture> _owned = new();
-    private readonly List<(EngineTexture Texture, int Region)> _due = new();
+    private readonly List<PaintedRegion> _due = new();
 
     /// <summary>
     /// Uploads every region that a quad of <paramref name="commands"/> draws from and the GPU lacks, their pixels
@@ -32,26 +32,25 @@ internal sealed unsafe class TextureCache : IDisposable
             if (gpu.Left > 0) MarkDue(t, gpu, c.Source, _due);
         }
         if (_due.Count == 0) return;
-        using var painted = new BlockingCollection<(EngineTexture Texture, int Region, nint Buffer)>();
+        using var painted = new BlockingCollection<PaintedRegion>();
         var painting = Task.Run(() =>
         {
-            try { Parallel.ForEach(Partitioner.Create(LargestFirst(_due), true), d => painted.Add((d.Texture, d.Region, Premultiplied(d.Texture, d.Region)))); }
+            try { PaintLargestFirst(_due, painted.Add); }
             finally { painted.CompleteAdding(); }
         });
         try
         {
             // GL calls stay on this thread.
-            foreach (var (texture, region, buffer) in painted.GetConsumingEnumerable())
-                UploadAndFree(texture, (GpuTexture)texture.BackendHandle!, region, buffer);
+            foreach (var p in painted.GetConsumingEnumerable()) UploadAndFree(p.Texture, (GpuTexture)p.Texture.BackendHandle!, p.Region, p.Pixels);
             painting.GetAwaiter().GetResult();
         }
         finally
         {
             // After a failed upload, what is still being painted is freed unused, and is due again next time.
             Task.WaitAny(painting);
-            foreach (var (_, _, buffer) in painted.GetConsumingEnumerable()) NativeMemory.Free((void*)buffer);
-            foreach (var (texture, region) in _due)
-                if (texture.BackendHandle is GpuTexture gpu && gpu.State[region] == GpuTexture.Due) gpu.State[region] = GpuTexture.Missing;
+            foreach (var p in painted.GetConsumingEnumerable()) NativeMemory.Free((void*)p.Pixels);
+            foreach (var d in _due)
+                if (d.Texture.BackendHandle is GpuTexture gpu && gpu.State[d.Region] == GpuTexture.Due) gpu.State[d.Region] = GpuTexture.Missing;
             _due.Clear();
         }
     }
@@ -63,23 +62,26 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public static void PaintAhead(List<DrawCommand> commands, Action<EngineTexture>? painted = null)
     {
-        var due = new List<(EngineTexture Texture, int Region)>();
-        var seen = new HashSet<(EngineTexture, int)>();
+        var due = new List<PaintedRegion>();
+        var seen = new Dictionary<EngineTexture, bool[]>();
         foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
         {
             if (c.Texture is not { } t) continue;
             var gpu = t.BackendHandle as GpuTexture ?? new GpuTexture();
             t.BackendHandle = gpu;
             var current = gpu.Texture.Id != 0 && gpu.Version == t.Version;
+            if (!seen.TryGetValue(t, out var taken)) seen.Add(t, taken = new bool[t.Regions.Count]);
             foreach (var region in Drawn(t, c.Source))
-                if (!(current && gpu.State[region] == GpuTexture.Uploaded) && seen.Add((t, region))) due.Add((t, region));
+            {
+                if ((current && gpu.State[region] == GpuTexture.Uploaded) || taken[region]) continue;
+                taken[region] = true;
+                due.Add(new PaintedRegion(t, region));
+            }
         }
-        Parallel.ForEach(Partitioner.Create(LargestFirst(due), true), d =>
+        PaintLargestFirst(due, p =>
         {
-            var version = d.Texture.Version;
-            var buffer = Premultiplied(d.Texture, d.Region);
-            ((GpuTexture)d.Texture.BackendHandle!).Ahead.Enqueue(new PaintedRegion(version, d.Region, buffer));
-            painted?.Invoke(d.Texture);
+            ((GpuTexture)p.Texture.BackendHandle!).Ahead.Enqueue(p);
+            painted?.Invoke(p.Texture);
         });
     }
 
@@ -110,7 +112,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (gpu == null || gpu.Texture.Id == 0 || gpu.Version != texture.Version) gpu = Remake(texture, gpu);
         while (gpu.Ahead.TryDequeue(out var ahead))
         {
-            if (ahead.Version == texture.Version && gpu.State[ahead.Region] == GpuTexture.Missing)
+            if (ahead.Version == gpu.Version && gpu.State[ahead.Region] == GpuTexture.Missing)
                 UploadAndFree(texture, gpu, ahead.Region, ahead.Pixels);
             else NativeMemory.Free((void*)ahead.Pixels);
         }
@@ -151,7 +153,7 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Adds to <paramref name="due"/> the regions a quad drawing <paramref name="source"/> needs that the GPU lacks.</summary>
-    private static void MarkDue(EngineTexture texture, GpuTexture gpu, RectInt source, List<(EngineTexture, int)> due)
+    private static void MarkDue(EngineTexture texture, GpuTexture gpu, RectInt source, List<PaintedRegion> due)
     {
         if (source.Width != 0 && source.Height != 0)
         {
@@ -159,7 +161,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (region >= 0 && gpu.State[region] == GpuTexture.Missing)
             {
                 gpu.State[region] = GpuTexture.Due;
-                due.Add((texture, region));
+                due.Add(new PaintedRegion(texture, region));
             }
             return;
         }
@@ -167,7 +169,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (gpu.State[region] != GpuTexture.Missing) continue;
             gpu.State[region] = GpuTexture.Due;
-            due.Add((texture, region));
+            due.Add(new PaintedRegion(texture, region));
         }
     }
 
@@ -179,9 +181,20 @@ internal sealed unsafe class TextureCache : IDisposable
         return region >= 0 ? new[] { region } : Array.Empty<int>();
     }
 
-    /// <summary>The largest regions first, so the longest paintings start first.</summary>
-    private static (EngineTexture Texture, int Region)[] LargestFirst(List<(EngineTexture Texture, int Region)> due) =>
-        due.OrderByDescending(d => (long)d.Texture.Regions[d.Region].Width * d.Texture.Regions[d.Region].Height).ToArray();
+    /// <summary>
+    /// Paints the regions of <paramref name="due"/> in parallel, the largest first so the longest paintings start
+    /// first, and hands each to <paramref name="painted"/> as soon as it is painted.
+    /// </summary>
+    private static void PaintLargestFirst(List<PaintedRegion> due, Action<PaintedRegion> painted)
+    {
+        var order = due.ToArray();
+        Array.Sort(order, (a, b) => b.Area.CompareTo(a.Area));
+        Parallel.ForEach(Partitioner.Create(order, true), p =>
+        {
+            p.Pixels = Premultiplied(p.Texture, p.Region);
+            painted(p);
+        });
+    }
 
     private void UploadAndFree(EngineTexture texture, GpuTexture gpu, int region, nint pixels)
     {
