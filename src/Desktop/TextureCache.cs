@@ -25,11 +25,17 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public void Upload(List<DrawCommand> commands)
     {
+        // Runs of quads from one texture, often of one sprite, are looked at once.
+        EngineTexture? last = null;
+        GpuTexture? current = null;
+        var lastSource = default(RectInt);
         foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
         {
             if (c.Texture is not { } t) continue;
-            var gpu = Ready(t);
-            if (gpu.Left > 0) MarkDue(t, gpu, c.Source, _due);
+            if (t != last) (last, current) = (t, Ready(t));
+            else if (c.Source == lastSource) continue;
+            lastSource = c.Source;
+            if (current!.Left > 0) MarkDue(t, current, c.Source, _due);
         }
         if (_due.Count == 0) return;
         using var painted = new BlockingCollection<PaintedRegion>();
