@@ -6,7 +6,8 @@ namespace Game.Content.Art;
 /// <summary>
 /// Lays sprite art out on atlas pages at a density; each sprite, with the clear gutter around it, is a region of its
 /// page painted (RGBA8, rows from the top; straight for readers, premultiplied for a backend) only when first needed.
-/// Sprites exist at once: their size, pivot and place follow from the art's size and the density. The same art and density always give the same pixels.
+/// Sprites exist at once: their size, pivot and place follow from the art's size and the density. The same art and
+/// density always give the same pixels.
 /// </summary>
 public static class ArtBaker
 {
@@ -61,7 +62,11 @@ public static class ArtBaker
             for (var k = 0; k < pages.Count; k++)
             {
                 var page = pages[k];
-                if (k < set.Pages.Count) set.Pages[k].Replace(page.Width, page.Height, Regions(page), Painter(page, set.BandRows));
+                if (k < set.Pages.Count)
+                {
+                    var regions = Regions(page);
+                    set.Pages[k].Replace(page.Width, page.Height, regions, Painter(page, regions, set.BandRows));
+                }
                 else set.Pages.Add(NewPage(set.AtlasName, k, page, set.BandRows));
                 foreach (var spot in page.Spots) set.Sprites[spot.Art.Path].Repaint(set.Pages[k], spot.Rect, PixelsPerUnit(spot));
             }
@@ -70,8 +75,11 @@ public static class ArtBaker
         }
     }
 
-    private static Texture NewPage(string atlasName, int k, Page page, int bandRows) =>
-        new($"{atlasName}#{k}", page.Width, page.Height, Regions(page), Painter(page, bandRows));
+    private static Texture NewPage(string atlasName, int k, Page page, int bandRows)
+    {
+        var regions = Regions(page);
+        return new($"{atlasName}#{k}", page.Width, page.Height, regions, Painter(page, regions, bandRows));
+    }
 
     /// <summary>Each sprite's rectangle with the clear gutter around it that filtering reaches, within the page.</summary>
     private static RectInt[] Regions(Page page) => page.Spots.Select(spot =>
@@ -115,11 +123,9 @@ public static class ArtBaker
     /// <summary>Clear pixels kept around each sprite: the packer's padding, which filtering never crosses.</summary>
     private static readonly int Gutter = new AtlasPacker().Padding;
 
-    /// <summary>Paints a page's sprites one region at a time, tall ones in bands painted in parallel.</summary>
-    private static RegionPainter Painter(Page page, int bandRows)
-    {
-        var regions = Regions(page);
-        return (region, target, stride, premultiplied) =>
+    /// <summary>Paints the sprite of each of a page's <paramref name="regions"/>, tall ones in bands painted in parallel.</summary>
+    private static RegionPainter Painter(Page page, RectInt[] regions, int bandRows) =>
+        (region, target, stride, premultiplied) =>
         {
             var spot = page.Spots[region];
             var origin = target + (spot.Rect.Y - regions[region].Y) * stride + (spot.Rect.X - regions[region].X) * 4;
@@ -131,7 +137,6 @@ public static class ArtBaker
                 PaintBand(spot.Art, spot.Rect.Width, spot.Rect.Height, top, rows, origin + top * stride, stride, premultiplied);
             });
         };
-    }
 
     /// <summary>
     /// Paints rows <paramref name="top"/> to <paramref name="top"/> + <paramref name="rows"/> of <paramref name="art"/>
