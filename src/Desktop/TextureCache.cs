@@ -11,7 +11,8 @@ namespace Desktop;
 /// each region of it when a quad first draws from that region (again after its pixels change), and unloads
 /// everything on dispose. Pixels are premultiplied on upload so filtered edges carry no dark fringe. Painted
 /// regions are painted, premultiplied, directly into a buffer freed after the upload: the GPU holds their only
-/// copy, and a region never drawn is never painted. Regions may be painted ahead, before there is a GPU.
+/// copy, and a region never drawn is never painted. Regions may be painted ahead, before there is a GPU. Texels
+/// outside every region are never uploaded: quads sample only within the regions they draw from.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
