@@ -26,26 +26,46 @@ public sealed class AtlasPacker
     /// <summary>Places every (width, height); gives the placements in input order and each page's used size.</summary>
     public (Placement[] Placements, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes)
     {
-        var widest = sizes.Select(s => s.Width + Padding * 2).Where(w => w <= PageSize).DefaultIfEmpty(PageSize).Max();
+        var widest = 0;
+        foreach (var (w, _) in sizes)
+            if (w + Padding * 2 <= PageSize) widest = Math.Max(widest, w + Padding * 2);
+        if (widest == 0) widest = PageSize;
+        var order = TallestFirst(sizes);
         (Placement[] Placements, List<(int Width, int Height)> Pages) best = default;
-        var bestCost = (Pages: int.MaxValue, Area: long.MaxValue);
+        var (bestPages, bestArea) = (int.MaxValue, long.MaxValue);
         for (var k = 0; k <= RowWidths; k++)
         {
-            var packed = Pack(sizes, widest + (PageSize - widest) * k / RowWidths);
+            var packed = Pack(sizes, order, widest + (PageSize - widest) * k / RowWidths);
             // Fewer pages first: every page is another texture to switch to while drawing.
-            var cost = (packed.Pages.Count, packed.Pages.Sum(p => (long)p.Width * p.Height));
-            if (cost.CompareTo(bestCost) >= 0) continue;
+            var area = 0L;
+            foreach (var (w, h) in packed.Pages) area += (long)w * h;
+            if (packed.Pages.Count > bestPages || (packed.Pages.Count == bestPages && area >= bestArea)) continue;
             best = packed;
-            bestCost = cost;
+            (bestPages, bestArea) = (packed.Pages.Count, area);
         }
         return best;
     }
 
-    private (Placement[] Placements, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes, int rowWidth)
+    /// <summary>
+    /// The indices of <paramref name="sizes"/>, tallest first, equal heights in input order. Sorted by hand: the
+    /// library's generic sorts are compiled on their first use, which costs the game's start more than this.
+    /// </summary>
+    private static int[] TallestFirst(IReadOnlyList<(int Width, int Height)> sizes)
+    {
+        var order = new int[sizes.Count];
+        for (var i = 0; i < order.Length; i++)
+        {
+            var j = i;
+            for (; j > 0 && sizes[order[j - 1]].Height < sizes[i].Height; j--) order[j] = order[j - 1];
+            order[j] = i;
+        }
+        return order;
+    }
+
+    private (Placement[] Placements, List<(int Width, int Height)> Pages) Pack(IReadOnlyList<(int Width, int Height)> sizes, int[] order, int rowWidth)
     {
         var placements = new Placement[sizes.Count];
         var pages = new List<(int Width, int Height)>();
-        var order = Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Height).ThenBy(i => i).ToArray();
 
         int page = -1, x = 0, y = 0, shelf = 0, usedW = 0;
         void ClosePage()
