@@ -27,4 +27,9 @@ internal sealed class GpuTexture
 
     /// <summary>Regions painted ahead, premultiplied, for the upload to send and free.</summary>
     public readonly ConcurrentQueue<PaintedRegion> Ahead = new();
+
+    /// <summary>Per region of <see cref="AheadVersion"/>: taken to be painted ahead, by any caller.</summary>
+    public bool[] AheadTaken = Array.Empty<bool>();
+
+    public int AheadVersion = -1;
 }

@@ -18,6 +18,8 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly List<EngineTexture> _owned = new();
     private readonly List<PaintedRegion> _due = new();
+    /// <summary>Held while painting ahead takes its regions, by whichever worker.</summary>
+    private static readonly object AheadGate = new();
 
     /// <summary>
     /// Uploads every region that a quad of <paramref name="commands"/> draws from and the GPU lacks, their pixels
@@ -65,26 +67,28 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>
     /// Paints, on any thread and in parallel, the regions that quads of <paramref name="commands"/> draw from and
     /// the GPU lacks, for <see cref="UploadAhead"/> or the next <see cref="Upload"/> to send as they are; each
-    /// region's texture is handed to <paramref name="painted"/> once the region is painted.
+    /// region's texture is handed to <paramref name="painted"/> once the region is painted. Calls may overlap: a
+    /// region one of them has taken is not painted again by another.
     /// </summary>
     public static void PaintAhead(List<DrawCommand> commands, Action<EngineTexture>? painted = null)
     {
         var due = new List<PaintedRegion>();
-        var seen = new Dictionary<EngineTexture, bool[]>();
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
-        {
-            if (c.Texture is not { } t) continue;
-            var gpu = t.BackendHandle as GpuTexture ?? new GpuTexture();
-            t.BackendHandle = gpu;
-            var current = gpu.Texture.Id != 0 && gpu.Version == t.Version;
-            if (!seen.TryGetValue(t, out var taken)) seen.Add(t, taken = new bool[t.Regions.Count]);
-            foreach (var region in Drawn(t, c.Source))
+        lock (AheadGate)
+            foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
             {
-                if ((current && gpu.State[region] == GpuTexture.Uploaded) || taken[region]) continue;
-                taken[region] = true;
-                due.Add(new PaintedRegion(t, region));
+                if (c.Texture is not { } t) continue;
+                var gpu = t.BackendHandle as GpuTexture ?? new GpuTexture();
+                t.BackendHandle = gpu;
+                var current = gpu.Texture.Id != 0 && gpu.Version == t.Version;
+                if (gpu.AheadVersion != t.Version || gpu.AheadTaken.Length != t.Regions.Count)
+                    (gpu.AheadTaken, gpu.AheadVersion) = (new bool[t.Regions.Count], t.Version);
+                foreach (var region in Drawn(t, c.Source))
+                {
+                    if ((current && gpu.State[region] == GpuTexture.Uploaded) || gpu.AheadTaken[region]) continue;
+                    gpu.AheadTaken[region] = true;
+                    due.Add(new PaintedRegion(t, region));
+                }
             }
-        }
         PaintLargestFirst(due, p =>
         {
             ((GpuTexture)p.Texture.BackendHandle!).Ahead.Enqueue(p);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
+using Engine.Rendering;
 using Game.Autoplay;
 using Raylib_cs;
 
@@ -82,17 +83,36 @@ internal sealed class WindowRun : IDisposable
         // With --speed the first frame starts with steps not drawn: it is made in the loop.
         if (_failure != null || _options.Speed > 1) return;
         _frame = new DesktopFrame(_host);
+        // The sprites the scene shows are painted while its first frame is stepped: they are most of what it draws.
+        var shown = ShownSprites(_host);
+        var painting = Task.Run(() => TextureCache.PaintAhead(shown, _paintedAhead.Add));
         try
         {
             _frame.Advance(FixedStep, _view);
             _steppedAhead = true;
             TextureCache.PaintAhead(_frame.DrawList.Commands, _paintedAhead.Add);
+            painting.GetAwaiter().GetResult();
         }
         catch (Exception e)
         {
             _failure = e;
             GameLaunch.LogFailure(_host, GameLaunch.SceneName(_options), e);
         }
+        finally
+        {
+            // Before the painted pages are closed for adding.
+            Task.WaitAny(painting);
+        }
+    }
+
+    /// <summary>A quad of each sprite that a live renderer of the scene shows now.</summary>
+    private static List<DrawCommand> ShownSprites(GameHost host)
+    {
+        var quads = new List<DrawCommand>();
+        foreach (var r in host.Renderers.All)
+            if (r.IsActiveAndEnabled && r.Sprite is { } sprite)
+                quads.Add(new DrawCommand { Kind = DrawKind.Quad, Texture = sprite.Texture, Source = sprite.Rect });
+        return quads;
     }
 
     private void FitView(ViewRect view)

@@ -184,6 +184,28 @@ public sealed class TextureCacheTests
     }
 
     [WindowFact]
+    public void Overlapping_paintings_ahead_paint_each_region_once_and_upload_it()
+    {
+        // As the window's first frame: the scene's sprites on one worker, then the frame's own list on another.
+        var sprites = new TwoSprites();
+        var shown = Drawing(sprites.Texture, TwoSprites.Sprites[0]);
+        var drawn = Drawing(sprites.Texture, TwoSprites.Sprites[0], TwoSprites.Sprites[1]);
+        var handed = new List<EngineTexture>();
+        var first = Task.Run(() => TextureCache.PaintAhead(shown.Commands, t => { lock (handed) handed.Add(t); }));
+        var second = Task.Run(() => TextureCache.PaintAhead(drawn.Commands, t => { lock (handed) handed.Add(t); }));
+        Task.WaitAll(first, second);
+        Assert.Equal(new[] { 0, 1 }, sprites.Paintings.Select(p => p.Region).Order());
+
+        using var window = new OffscreenWindow(16, 16);
+        using var cache = new TextureCache();
+        foreach (var t in handed) cache.UploadAhead(t);
+        cache.Upload(drawn.Commands);
+
+        Assert.Equal(2, sprites.Paintings.Count);
+        AssertShows(cache.Get(sprites.Texture), (TwoSprites.Sprites[0], Premultiplied), (TwoSprites.Sprites[1], Premultiplied));
+    }
+
+    [WindowFact]
     public void The_game_s_art_drawn_shows_on_the_GPU_as_each_sprite_s_rectangle_of_its_page_premultiplied()
     {
         using var window = new OffscreenWindow(16, 16);
