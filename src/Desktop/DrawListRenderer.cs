@@ -21,7 +21,9 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private enum Mode { None, Plain, Sprite, Dissolve, Text }
 
     private readonly TextureCache _textures = new();
-    private readonly SpriteShader? _shader;
+    // Compiled when a quad first needs it: a frame of plain quads never waits for it.
+    private SpriteShader? _shader;
+    private bool _shaderTried;
     private readonly Stack<RectInt> _scissors = new();
     private readonly QuadBatch _batch = new();
     private readonly Shader _plain = new() { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
@@ -37,7 +39,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     public DrawListRenderer(FontSet fonts)
     {
         Fonts = fonts;
-        _shader = SpriteShader.TryLoad();
     }
 
     public FontSet Fonts { get; }
@@ -79,14 +80,17 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         // A few plain quads among ones with effects stay in the sprite program (it draws them unchanged) to spare
         // a batch flush each way.
-        if (_shader == null) Enter(Mode.Plain);
+        if (c.PlainShading)
+        {
+            if (_mode != Mode.Sprite || ++_plainRun > StickyPlainQuads) Enter(Mode.Plain);
+        }
+        else if (Shader == null) Enter(Mode.Plain);
         else if (c.Dissolve > 0f) Enter(Mode.Dissolve);
-        else if (!c.PlainShading)
+        else
         {
             _plainRun = 0;
             Enter(Mode.Sprite);
         }
-        else if (_mode != Mode.Sprite || ++_plainRun > StickyPlainQuads) Enter(Mode.Plain);
 
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
@@ -115,6 +119,16 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0) return;
         Enter(Mode.Text);
         Fonts.Draw(c.Text, c.P0, c.FontSize, c.Bold, ToColor(c.Color));
+    }
+
+    private SpriteShader? Shader
+    {
+        get
+        {
+            if (_shaderTried) return _shader;
+            _shaderTried = true;
+            return _shader = SpriteShader.TryLoad();
+        }
     }
 
     // DrawQuad enters the sprite programs only when the sprite shader compiled.
