@@ -64,10 +64,19 @@ internal sealed class DesktopFrame
     /// </summary>
     public void Relayout(ViewRect view)
     {
-        FitStart(_host, view);
-        _artFit.Fitted(view.Width, view.Height, _host.MainCamera);
+        FitScene(view);
         _host.BuildFrame(DrawList);
         _built = view;
+    }
+
+    /// <summary>
+    /// Fits the art to the scene's camera in a view of <paramref name="view"/>'s size, as a run starting in it does,
+    /// so the next step has nothing to fit: what is painted meanwhile stays painted.
+    /// </summary>
+    public void FitScene(ViewRect view)
+    {
+        FitStart(_host, view);
+        _artFit.Fitted(view.Width, view.Height, _host.MainCamera);
     }
 
     /// <summary>

@@ -84,6 +84,8 @@ internal sealed class WindowRun : IDisposable
         if (_failure != null || _options.Speed > 1) return;
         _frame = new DesktopFrame(_host);
         // The sprites the scene shows are painted while its first frame is stepped: they are most of what it draws.
+        // The art is fitted to the scene's camera first, so the step repaints nothing under them.
+        _frame.FitScene(_view);
         var shown = ShownSprites(_host);
         var painting = Task.Run(() => TextureCache.PaintAhead(shown, _paintedAhead.Add));
         try

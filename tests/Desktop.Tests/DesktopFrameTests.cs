@@ -36,6 +36,32 @@ public sealed class DesktopFrameTests
         $"{c.Kind} {c.Texture?.Name} {c.Texture?.Width}x{c.Texture?.Height} {c.Source.X},{c.Source.Y},{c.Source.Width},{c.Source.Height} " +
         $"{c.P0} {c.P1} {c.P2} {c.P3} {c.Color} {c.Text} {c.FontSize} {c.Scissor.X},{c.Scissor.Y},{c.Scissor.Width},{c.Scissor.Height}";
 
+    [Fact]
+    public void Art_fitted_to_a_scene_before_its_first_step_is_not_repainted_by_that_step()
+    {
+        // The window paints a scene's sprites while its first frame is stepped: a repaint then would pull the pages
+        // out from under the painting. A close-up camera needs much finer art than the start's.
+        var view = ViewRect.Fit(1088, 612);
+        var host = Host();
+        host.Scenes.Register("CloseUp", scene =>
+        {
+            scene.Create("Main Camera").AddComponent<Camera>().OrthographicSize = 1.5f;
+            scene.Create("Backdrop").AddComponent<SpriteRenderer>().Sprite = scene.Host.Resources.Load<Sprite>(ArtPaths.Backdrop);
+        });
+        DesktopFrame.FitStart(host, view);
+        host.LoadScene("CloseUp");
+        var frame = new DesktopFrame(host);
+        frame.FitScene(view);
+        var page = host.Resources.Load<Sprite>(ArtPaths.Backdrop).Texture;
+        var (version, density) = (page.Version, ArtLibrary.Density);
+
+        frame.Advance(1f / 60f, view);
+
+        Assert.Equal(version, page.Version);
+        Assert.Equal(density, ArtLibrary.Density);
+        Assert.NotEqual(ArtDensity.ForWindow(view.Height, 5f), density);
+    }
+
     [Theory]
     [InlineData(800, 450, 1088, 612)] // expected smaller: the art is painted finer for the real window
     [InlineData(1632, 918, 1072, 603)] // expected larger
