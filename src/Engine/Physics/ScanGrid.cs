@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Physics;
 
@@ -35,6 +36,8 @@ internal sealed class ScanGrid
     private int[] _layer = new int[128];
     private int _itemCount;
     private ItemBounds[] _gathered = new ItemBounds[64];
+    /// <summary>The gathered bounds again, each side in an array of its own, to test eight at a time.</summary>
+    private float[] _minX = new float[64], _maxX = new float[64], _minY = new float[64], _maxY = new float[64];
 
     /// <summary>Side of a cell, the persistent grid's, which checks it.</summary>
     public float CellSize { get; set; } = 2f;
@@ -113,10 +116,33 @@ internal sealed class ScanGrid
     private void PairAcross(long cell, int headA, int headB, List<long> pairs)
     {
         var n = Gather(headB);
+        // In a crowded cell, eight of the other list are tested against each item at once; the pairs come out in
+        // list order all the same.
+        var wide = Vector256.IsHardwareAccelerated ? n - n % Vector256<float>.Count : 0;
+        if (wide > 0) GatherSides(n);
         for (var e1 = headA; e1 >= 0; e1 = _entryNext[e1])
         {
             ref readonly var a = ref _bounds[_entryItem[e1]];
-            for (var j = 0; j < n; j++) TryPair(cell, in a, in _gathered[j], pairs);
+            if (wide > 0) PairEightAtATime(cell, in a, wide, pairs);
+            for (var j = wide; j < n; j++) TryPair(cell, in a, in _gathered[j], pairs);
+        }
+    }
+
+    private void PairEightAtATime(long cell, in ItemBounds a, int count, List<long> pairs)
+    {
+        var (aMinX, aMaxX) = (Vector256.Create(a.Min.X), Vector256.Create(a.Max.X));
+        var (aMinY, aMaxY) = (Vector256.Create(a.Min.Y), Vector256.Create(a.Max.Y));
+        for (var j = 0; j < count; j += Vector256<float>.Count)
+        {
+            var touching = Vector256.LessThanOrEqual(aMinX, Vector256.Create(_maxX.AsSpan(j)))
+                & Vector256.LessThanOrEqual(Vector256.Create(_minX.AsSpan(j)), aMaxX)
+                & Vector256.LessThanOrEqual(aMinY, Vector256.Create(_maxY.AsSpan(j)))
+                & Vector256.LessThanOrEqual(Vector256.Create(_minY.AsSpan(j)), aMaxY);
+            for (var bits = touching.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+            {
+                ref readonly var b = ref _gathered[j + BitOperations.TrailingZeroCount(bits)];
+                if (FirstSharedCell(in a, in b) == cell) pairs.Add(Pack(a.Item, b.Item));
+            }
         }
     }
 
@@ -132,13 +158,28 @@ internal sealed class ScanGrid
         return n;
     }
 
+    private void GatherSides(int n)
+    {
+        if (_minX.Length < n)
+        {
+            var size = Math.Max(n, _minX.Length * 2);
+            (_minX, _maxX, _minY, _maxY) = (new float[size], new float[size], new float[size], new float[size]);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var b = ref _gathered[i];
+            (_minX[i], _maxX[i], _minY[i], _maxY[i]) = (b.Min.X, b.Max.X, b.Min.Y, b.Max.Y);
+        }
+    }
+
     /// <summary>Adds the pair when it touches and <paramref name="cell"/> is the first cell both cover.</summary>
     private static void TryPair(long cell, in ItemBounds a, in ItemBounds b, List<long> pairs)
     {
-        if (a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y
-            && Key(Math.Max(a.CellX, b.CellX), Math.Max(a.CellY, b.CellY)) == cell)
+        if (a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && FirstSharedCell(in a, in b) == cell)
             pairs.Add(Pack(a.Item, b.Item));
     }
+
+    private static long FirstSharedCell(in ItemBounds a, in ItemBounds b) => Key(Math.Max(a.CellX, b.CellX), Math.Max(a.CellY, b.CellY));
 
     private bool Touch(int a, int b)
     {
