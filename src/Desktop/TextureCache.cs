@@ -82,7 +82,8 @@ internal sealed unsafe class TextureCache : IDisposable
                 var current = gpu.Texture.Id != 0 && gpu.Version == t.Version;
                 if (gpu.AheadVersion != t.Version || gpu.AheadTaken.Length != t.Regions.Count)
                     (gpu.AheadTaken, gpu.AheadVersion) = (new bool[t.Regions.Count], t.Version);
-                foreach (var region in Drawn(t, c.Source))
+                var (first, end) = Drawn(t, c.Source);
+                for (var region = first; region < end; region++)
                 {
                     if ((current && gpu.State[region] == GpuTexture.Uploaded) || gpu.AheadTaken[region]) continue;
                     gpu.AheadTaken[region] = true;
@@ -99,12 +100,11 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Uploads what has been painted ahead for <paramref name="texture"/> so far, unless it has changed since.</summary>
     public void UploadAhead(EngineTexture texture) => Ready(texture);
 
-    /// <summary>Frees what was painted ahead for the textures of <paramref name="commands"/> and never uploaded.</summary>
-    public static void DropAhead(List<DrawCommand> commands)
+    /// <summary>Frees what was painted ahead for <paramref name="texture"/> and never uploaded.</summary>
+    public static void DropAhead(EngineTexture texture)
     {
-        foreach (ref readonly var c in CollectionsMarshal.AsSpan(commands))
-            if (c.Texture?.BackendHandle is GpuTexture gpu)
-                while (gpu.Ahead.TryDequeue(out var ahead)) NativeMemory.Free((void*)ahead.Pixels);
+        if (texture.BackendHandle is GpuTexture gpu)
+            while (gpu.Ahead.TryDequeue(out var ahead)) NativeMemory.Free((void*)ahead.Pixels);
     }
 
     /// <summary>The GPU texture of <paramref name="texture"/>, uploaded by <see cref="Upload"/> for the quads drawn from it.</summary>
@@ -166,17 +166,8 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Adds to <paramref name="due"/> the regions a quad drawing <paramref name="source"/> needs that the GPU lacks.</summary>
     private static void MarkDue(EngineTexture texture, GpuTexture gpu, RectInt source, List<PaintedRegion> due)
     {
-        if (source.Width != 0 && source.Height != 0)
-        {
-            var region = texture.RegionAt(source);
-            if (region >= 0 && gpu.State[region] == GpuTexture.Missing)
-            {
-                gpu.State[region] = GpuTexture.Due;
-                due.Add(new PaintedRegion(texture, region));
-            }
-            return;
-        }
-        foreach (var region in Drawn(texture, source))
+        var (first, end) = Drawn(texture, source);
+        for (var region = first; region < end; region++)
         {
             if (gpu.State[region] != GpuTexture.Missing) continue;
             gpu.State[region] = GpuTexture.Due;
@@ -184,12 +175,15 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    /// <summary>The regions a quad drawing <paramref name="source"/> samples: a source of no size draws the whole texture.</summary>
-    private static IEnumerable<int> Drawn(EngineTexture texture, RectInt source)
+    /// <summary>
+    /// The regions, from <c>First</c> up to but not including <c>End</c>, that a quad drawing <paramref name="source"/>
+    /// samples: one region, none, or, for a source of no size, the whole texture.
+    /// </summary>
+    private static (int First, int End) Drawn(EngineTexture texture, RectInt source)
     {
-        if (source.Width == 0 || source.Height == 0) return Enumerable.Range(0, texture.Regions.Count);
+        if (source.Width == 0 || source.Height == 0) return (0, texture.Regions.Count);
         var region = texture.RegionAt(source);
-        return region >= 0 ? new[] { region } : Array.Empty<int>();
+        return region >= 0 ? (region, region + 1) : (0, 0);
     }
 
     /// <summary>

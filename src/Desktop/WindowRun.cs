@@ -244,7 +244,8 @@ internal sealed class WindowRun : IDisposable
     public void Dispose()
     {
         Task.WaitAny(_preparing); // whatever it made is released below; a failure was Open's to report
-        if (_frame != null) TextureCache.DropAhead(_frame.DrawList.Commands);
+        // Pages painted ahead that the window never took, when it failed to open.
+        while (_paintedAhead.TryTake(out var page)) TextureCache.DropAhead(page);
         _paintedAhead.Dispose();
         _renderer?.Dispose();
         _target?.Dispose();
